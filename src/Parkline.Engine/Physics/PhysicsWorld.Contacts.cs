@@ -87,12 +87,13 @@ public sealed partial class PhysicsWorld
             if (!otherBody.IsStatic && otherCollider.CreationId < collider.CreationId)
                 continue;
             var trigger = collider.IsTrigger || otherCollider.IsTrigger;
-            if (!trigger && (body.IsDynamic || otherBody.IsDynamic))
-                continue;
             var pair = new ColliderPair(collider, otherCollider);
-            var before = trigger ? overlappingBefore : touchingBefore;
-            var margin = before.Contains(pair) ? SeparationMargin : 0f;
-            if (Overlaps(shape, other, margin))
+            var wasTouching = (trigger ? overlappingBefore : touchingBefore).Contains(pair);
+            // Jitter owns solid pairs with a dynamic body, but may take a step to pick up a pair that
+            // touched while both were kinematic; holding such a pair here avoids a second entry.
+            if (!trigger && (body.IsDynamic || otherBody.IsDynamic) && !wasTouching)
+                continue;
+            if (Overlaps(shape, other, wasTouching ? SeparationMargin : 0f))
                 (trigger ? overlapping : touching).Add(pair);
         }
     }
