@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Numerics;
+using Parkline.Engine;
+
+namespace Parkline.Bench;
+
+internal static class NavigationBenchmarks
+{
+    internal const float AgentRadius = 0.6f;
+    private static readonly NavRect ground = NavRect.FromCenter(0f, 0f, 40f, 24f);
+
+    [Benchmark("nav.bake")]
+    private static Measurement Bake()
+    {
+        var obstacles = Obstacles();
+        var mesh = new GridNavMesh();
+        mesh.Bake(ground, 0f, obstacles, AgentRadius);
+        const int Rounds = 200;
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < Rounds; i++)
+            mesh.Bake(ground, 0f, obstacles, AgentRadius);
+        return new Measurement(clock.Elapsed.TotalMilliseconds / Rounds, "ms");
+    }
+
+    [Benchmark("nav.path")]
+    private static Measurement Path()
+    {
+        var mesh = new GridNavMesh();
+        mesh.Bake(ground, 0f, Obstacles(), AgentRadius);
+        var route = new NavRoute();
+        var from = new Vector3(-19f, 0f, -11f);
+        var to = new Vector3(19f, 0f, 11f);
+        for (int i = 0; i < 100; i++)
+        {
+            mesh.FindPath(from, to, route);
+            mesh.FindPath(to, from, route);
+        }
+
+        const int Rounds = 2000;
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < Rounds; i++)
+            mesh.FindPath(i % 2 == 0 ? from : to, i % 2 == 0 ? to : from, route);
+        return new Measurement(clock.Elapsed.TotalMilliseconds / Rounds, "ms");
+    }
+
+    // Five staggered walls of four boxes each: a corner-to-corner route has to weave through all of them.
+    private static NavObstacle[] Obstacles()
+    {
+        var obstacles = new NavObstacle[20];
+        for (int column = 0; column < 5; column++)
+        {
+            float x = -14f + column * 7f;
+            float shift = column % 2 == 0 ? -2.5f : 2.5f;
+            for (int row = 0; row < 4; row++)
+            {
+                float z = -9f + row * 5f + shift;
+                obstacles[column * 4 + row] = new NavObstacle(
+                    new Vector3(x, 0.5f, z), new Vector3(0.5f, 0.5f, 1.6f), 0.3f * (row - 1.5f));
+            }
+        }
+        return obstacles;
+    }
+}
