@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Parkline.Engine;
 
@@ -14,12 +13,7 @@ internal static class NavigationBenchmarks
     {
         var obstacles = Obstacles();
         var mesh = new GridNavMesh();
-        mesh.Bake(ground, 0f, obstacles, AgentRadius);
-        const int Rounds = 200;
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < Rounds; i++)
-            mesh.Bake(ground, 0f, obstacles, AgentRadius);
-        return new Measurement(clock.Elapsed.TotalMilliseconds / Rounds, "ms");
+        return new Measurement(Timing.MeanMilliseconds(() => mesh.Bake(ground, 0f, obstacles, AgentRadius), 200), "ms");
     }
 
     [Benchmark("nav.path")]
@@ -30,17 +24,12 @@ internal static class NavigationBenchmarks
         var route = new NavRoute();
         var from = new Vector3(-19f, 0f, -11f);
         var to = new Vector3(19f, 0f, 11f);
-        for (int i = 0; i < 100; i++)
+        bool forth = false;
+        return new Measurement(Timing.MeanMilliseconds(() =>
         {
-            mesh.FindPath(from, to, route);
-            mesh.FindPath(to, from, route);
-        }
-
-        const int Rounds = 2000;
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < Rounds; i++)
-            mesh.FindPath(i % 2 == 0 ? from : to, i % 2 == 0 ? to : from, route);
-        return new Measurement(clock.Elapsed.TotalMilliseconds / Rounds, "ms");
+            forth = !forth;
+            mesh.FindPath(forth ? from : to, forth ? to : from, route);
+        }, 5000), "ms");
     }
 
     // Five staggered walls of four boxes each: a corner-to-corner route has to weave through all of them.
