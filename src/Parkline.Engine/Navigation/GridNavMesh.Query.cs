@@ -5,7 +5,7 @@ namespace Parkline.Engine;
 public sealed partial class GridNavMesh
 {
     // Points handed out lie this share of a cell inside their cell, so they map back to it exactly.
-    internal const float InsetFraction = 1e-3f;
+    private const float InsetFraction = 1e-3f;
 
     /// <summary>
     /// Finds the walkable point nearest to <paramref name="position"/> on the XZ plane (its Y is ignored).

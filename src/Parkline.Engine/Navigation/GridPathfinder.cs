@@ -6,10 +6,10 @@ namespace Parkline.Engine;
 /// </summary>
 internal sealed class GridPathfinder
 {
-    internal const float DiagonalCost = 1.41421356f;
+    private const float DiagonalCost = 1.41421356f;
 
     // A hair of greed breaks ties between equal routes toward the goal, so fewer cells open.
-    internal const float TieBreak = 1.001f;
+    private const float TieBreak = 1.001f;
 
     private readonly int[] offsets = new int[8];
 

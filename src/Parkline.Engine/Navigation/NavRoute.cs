@@ -10,10 +10,11 @@ namespace Parkline.Engine;
 /// </summary>
 public sealed class NavRoute
 {
-    private readonly List<Vector3> corners = [];
+    // Room for more corners than a level's routes need, so a first long route does not grow the lists mid-drive.
+    private readonly List<Vector3> corners = new(32);
 
     // lengthAfter[i]: the length of the route from corner i to the destination.
-    private readonly List<float> lengthAfter = [];
+    private readonly List<float> lengthAfter = new(32);
 
     /// <summary>The corners, the first being where the route started; empty when there is no route.</summary>
     public ReadOnlySpan<Vector3> Corners => CollectionsMarshal.AsSpan(corners);

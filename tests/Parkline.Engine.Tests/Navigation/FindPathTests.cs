@@ -4,13 +4,13 @@ namespace Parkline.Engine.Tests.Navigation;
 
 public class FindPathTests
 {
-    internal const float Radius = 0.5f;
-    private static readonly NavRect ground = NavRect.FromCenter(0f, 0f, 12f, 12f);
+    private const float Radius = 0.5f;
+    private static readonly NavRect Ground = NavRect.FromCenter(0f, 0f, 12f, 12f);
 
     private static GridNavMesh Bake(params NavObstacle[] obstacles)
     {
         var mesh = new GridNavMesh();
-        mesh.Bake(ground, 0f, obstacles, Radius);
+        mesh.Bake(Ground, 0f, obstacles, Radius);
         return mesh;
     }
 

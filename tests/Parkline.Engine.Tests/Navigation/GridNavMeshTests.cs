@@ -4,12 +4,12 @@ namespace Parkline.Engine.Tests.Navigation;
 
 public class GridNavMeshTests
 {
-    private static readonly NavRect tenByTen = NavRect.FromCenter(0f, 0f, 10f, 10f);
+    private static readonly NavRect TenByTen = NavRect.FromCenter(0f, 0f, 10f, 10f);
 
     private static GridNavMesh Bake(float radius, params NavObstacle[] obstacles)
     {
         var mesh = new GridNavMesh();
-        mesh.Bake(tenByTen, 0f, obstacles, radius);
+        mesh.Bake(TenByTen, 0f, obstacles, radius);
         return mesh;
     }
 
