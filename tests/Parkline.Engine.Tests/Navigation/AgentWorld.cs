@@ -2,20 +2,19 @@ using System.Numerics;
 
 namespace Parkline.Engine.Tests.Navigation;
 
-/// <summary>A running loop with a baked 20 x 20 ground and helpers to place agents and drive them.</summary>
+/// <summary>A running scene with a baked 20 x 20 ground, and helpers to place cars and drive them through the loop.</summary>
 internal sealed class AgentWorld
 {
-    public const float Dt = 1f / 60f;
+    public const float Dt = TestScene.Frame;
 
-    public AgentWorld(params NavObstacle[] obstacles)
-    {
-        Loop = new GameLoop();
-        Scene.Navigation.Bake(NavRect.FromCenter(0f, 0f, 20f, 20f), 0f, obstacles, 0.5f);
-    }
+    private readonly TestScene test;
 
-    public GameLoop Loop { get; }
+    public AgentWorld(params NavObstacle[] obstacles) =>
+        test = new TestScene(scene => scene.Navigation.Bake(NavRect.FromCenter(0f, 0f, 20f, 20f), 0f, obstacles, 0.5f));
 
-    public Scene Scene => Loop.Scenes.Active;
+    public GameLoop Loop => test.Loop;
+
+    public Scene Scene => test.Scene;
 
     /// <summary>A car at <paramref name="position"/> facing <paramref name="yawDegrees"/> (0 looks along -Z).</summary>
     public NavMeshAgent Car(Vector3 position, float yawDegrees = 0f)
@@ -26,12 +25,12 @@ internal sealed class AgentWorld
         return car.AddComponent<NavMeshAgent>();
     }
 
-    /// <summary>Steps the agents frame by frame; <paramref name="eachFrame"/> runs after every frame.</summary>
+    /// <summary>Ticks the loop frame by frame; <paramref name="eachFrame"/> runs after every frame.</summary>
     public void Drive(float seconds, Action? eachFrame = null)
     {
         for (int frame = 0; frame < (int)MathF.Round(seconds / Dt); frame++)
         {
-            Scene.Navigation.Step(Dt);
+            test.Tick();
             eachFrame?.Invoke();
         }
     }

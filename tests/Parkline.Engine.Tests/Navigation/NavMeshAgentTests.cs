@@ -103,6 +103,45 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void HandedPointAfterPoint_AlongADrawnCurve_TheCarKeepsCloseToTheLine()
+    {
+        // Points 0.3 apart on an S-curve, each handed over once the car is within 0.5 of the last.
+        var line = new Vector3[60];
+        for (int i = 0; i < line.Length; i++)
+            line[i] = new Vector3(-8f + i * 0.27f, 0f, 3f * MathF.Sin(i * 0.1f));
+        var world = new AgentWorld();
+        var agent = world.Car(line[0], yawDegrees: -90f);
+        agent.AutoBraking = false;
+        int next = 0;
+        float worst = 0f;
+
+        world.Drive(15f, () =>
+        {
+            if (next < line.Length && (!agent.HasPath || agent.RemainingDistance < 0.5f))
+                agent.SetDestination(line[next++]);
+            worst = MathF.Max(worst, DistanceToLine(line, agent.Transform.Position));
+        });
+
+        Assert.Equal(line.Length, next);
+        Assert.True(worst < 0.25f, $"strayed {worst} from the line");
+        Assert.True(AgentWorld.FlatDistance(agent.Transform.Position, line[^1]) < 0.05f);
+    }
+
+    private static float DistanceToLine(Vector3[] line, Vector3 point)
+    {
+        var p = new Vector2(point.X, point.Z);
+        float best = float.PositiveInfinity;
+        for (int i = 1; i < line.Length; i++)
+        {
+            var a = new Vector2(line[i - 1].X, line[i - 1].Z);
+            var ab = new Vector2(line[i].X, line[i].Z) - a;
+            float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+        }
+        return best;
+    }
+
+    [Fact]
     public void RemainingDistance_IsTheRouteLength_AndShrinksWhileDriving()
     {
         var world = new AgentWorld(new NavObstacle(new Vector3(0f, 0.5f, 0f), new Vector3(2f, 0.5f, 2f), 0.4f));
@@ -136,12 +175,30 @@ public class NavMeshAgentTests
     [Fact]
     public void SetDestination_WithoutABakedMesh_ReturnsFalse_AndLeavesNoPath()
     {
-        var loop = new GameLoop();
+        var test = new TestScene(_ => { });
         var agent = new GameObject("Car").AddComponent<NavMeshAgent>();
 
         Assert.False(agent.SetDestination(Vector3.One));
         Assert.False(agent.HasPath);
-        Assert.Equal(loop.Scenes.Active, agent.GameObject.Scene);
+        Assert.Same(test.Scene, agent.GameObject.Scene);
+    }
+
+    [Fact]
+    public void Agents_StandStill_WhileTheTimeScaleIsZero()
+    {
+        var world = new AgentWorld();
+        var agent = world.Car(Start);
+        agent.SetDestination(Goal);
+        world.Drive(0.5f);
+        var there = agent.Transform.Position;
+
+        world.Loop.Time.TimeScale = 0f;
+        world.Drive(1f);
+        Assert.Equal(there, agent.Transform.Position);
+
+        world.Loop.Time.TimeScale = 1f;
+        world.Drive(0.5f);
+        Assert.NotEqual(there, agent.Transform.Position);
     }
 
     [Fact]
