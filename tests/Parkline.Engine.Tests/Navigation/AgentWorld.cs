@@ -7,6 +7,10 @@ internal sealed class AgentWorld
 {
     public const float Dt = TestScene.Frame;
 
+    /// <summary>A start place a little above the ground, and a goal across the ground from it.</summary>
+    public static readonly Vector3 Start = new(-6f, 0.3f, 6f);
+    public static readonly Vector3 Goal = new(6f, 0f, -6f);
+
     private readonly TestScene test;
 
     public AgentWorld(params NavObstacle[] obstacles) =>
