@@ -29,6 +29,15 @@ internal sealed class AgentWorld
         return car.AddComponent<NavMeshAgent>();
     }
 
+    /// <summary>A car at <see cref="Start"/> sent to <see cref="Goal"/>, after it has driven <paramref name="seconds"/>.</summary>
+    public NavMeshAgent CarUnderWay(float seconds)
+    {
+        var agent = Car(Start);
+        Assert.True(agent.SetDestination(Goal));
+        Drive(seconds);
+        return agent;
+    }
+
     /// <summary>Ticks the loop frame by frame; <paramref name="eachFrame"/> runs after every frame.</summary>
     public void Drive(float seconds, Action? eachFrame = null)
     {

@@ -8,9 +8,7 @@ public class NavMeshAgentControlTests
     public void IsStopped_HaltsAtOnce_AndKeepsTheRoute_ThroughNewDestinations()
     {
         var world = new AgentWorld();
-        var agent = world.Car(AgentWorld.Start);
-        agent.SetDestination(AgentWorld.Goal);
-        world.Drive(1f);
+        var agent = world.CarUnderWay(1f);
 
         agent.IsStopped = true;
         var halted = agent.Transform.Position;
@@ -30,9 +28,7 @@ public class NavMeshAgentControlTests
     public void ResetPath_ThenSetDestination_LiftsTheStop()
     {
         var world = new AgentWorld();
-        var agent = world.Car(AgentWorld.Start);
-        agent.SetDestination(AgentWorld.Goal);
-        world.Drive(1f);
+        var agent = world.CarUnderWay(1f);
         agent.IsStopped = true;
 
         agent.ResetPath();
@@ -52,9 +48,7 @@ public class NavMeshAgentControlTests
     public void Disabled_HasNoPath_DoesNotDrive_AndIgnoresDestinations_UntilEnabledAgain()
     {
         var world = new AgentWorld();
-        var agent = world.Car(AgentWorld.Start);
-        agent.SetDestination(AgentWorld.Goal);
-        world.Drive(0.5f);
+        var agent = world.CarUnderWay(0.5f);
 
         agent.Enabled = false;
         var there = agent.Transform.Position;
@@ -75,8 +69,7 @@ public class NavMeshAgentControlTests
     public void AnAgentOnAnInactiveObject_HasNoPath_AndIgnoresDestinations()
     {
         var world = new AgentWorld();
-        var agent = world.Car(AgentWorld.Start);
-        agent.SetDestination(AgentWorld.Goal);
+        var agent = world.CarUnderWay(0f);
 
         agent.GameObject.SetActive(false);
 
@@ -89,8 +82,7 @@ public class NavMeshAgentControlTests
     public void Bake_Again_DropsEveryAgentsPath()
     {
         var world = new AgentWorld();
-        var agent = world.Car(AgentWorld.Start);
-        agent.SetDestination(AgentWorld.Goal);
+        var agent = world.CarUnderWay(0f);
 
         world.Scene.Navigation.Bake(NavRect.FromCenter(0f, 0f, 30f, 30f), 0f, [], 0.5f);
 

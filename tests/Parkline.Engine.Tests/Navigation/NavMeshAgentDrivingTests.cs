@@ -184,9 +184,7 @@ public class NavMeshAgentDrivingTests
     public void Agents_StandStill_WhileTheTimeScaleIsZero()
     {
         var world = new AgentWorld();
-        var agent = world.Car(AgentWorld.Start);
-        agent.SetDestination(AgentWorld.Goal);
-        world.Drive(0.5f);
+        var agent = world.CarUnderWay(0.5f);
         var there = agent.Transform.Position;
 
         world.Loop.Time.TimeScale = 0f;
