@@ -1,24 +1,16 @@
 using System.Globalization;
-using System.Reflection;
 using Parkline.Bench;
 
-// Every static method marked [Benchmark] in this assembly is a benchmark; no names runs them all.
-var benchmarks = typeof(Program).Assembly.GetTypes()
-    .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-    .Select(method => (Method: method, Attribute: method.GetCustomAttribute<BenchmarkAttribute>()))
-    .Where(entry => entry.Attribute is not null)
-    .ToDictionary(entry => entry.Attribute!.Name, entry => entry.Method, StringComparer.Ordinal);
+// dotnet run -c Release --project bench/Parkline.Bench -- [NAME...]: runs the named benchmarks (all with no name).
+Benchmark[] benchmarks = [.. LoopBenchmarks.All, .. NavigationBenchmarks.All];
 
-var unknown = args.Where(name => !benchmarks.ContainsKey(name)).ToList();
-if (unknown.Count > 0)
+var wanted = args.Length == 0 ? benchmarks : benchmarks.Where(b => args.Contains(b.Name)).ToArray();
+var unknown = args.Where(a => !benchmarks.Any(b => b.Name == a)).ToArray();
+if (unknown.Length > 0)
 {
-    Console.Error.WriteLine($"Unknown benchmark: {string.Join(", ", unknown)}. Known: {string.Join(", ", benchmarks.Keys.Order())}.");
-    return 1;
+    Console.Error.WriteLine($"Unknown benchmark(s): {string.Join(", ", unknown)}. Known: {string.Join(", ", benchmarks.Select(b => b.Name))}");
+    return 2;
 }
-
-foreach (var name in args.Length > 0 ? args : [.. benchmarks.Keys.Order()])
-{
-    var result = (Measurement)benchmarks[name].Invoke(null, null)!;
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {result.Value:0.####} {result.Unit}"));
-}
+foreach (var benchmark in wanted)
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{benchmark.Name}: {benchmark.Measure():0.####} {benchmark.Unit}"));
 return 0;
