@@ -1,0 +1,98 @@
+using System.Numerics;
+using Parkline.Engine;
+
+namespace Parkline.Bench;
+
+/// <summary>
+/// A parking level's physics: ground, 40 static obstacles, 15 triggers (bays, coins, keys) and four
+/// kinematic cars driving circles that cross the triggers, one physics step per call.
+/// </summary>
+internal static class PhysicsBenchmarks
+{
+    private const float StepLength = 1f / 60f;
+    private const float Radius = 3.5f;
+
+    public static IEnumerable<Benchmark> All =>
+    [
+        new("physics.step.parking", "ms", StepParking),
+        new("physics.alloc", "B/step", Alloc),
+    ];
+
+    private static double StepParking()
+    {
+        var level = new ParkingLevel();
+        return Measure.MillisecondsPerCall(level.Step, 3000);
+    }
+
+    private static double Alloc()
+    {
+        var level = new ParkingLevel();
+        return Measure.BytesPerCall(level.Step, 3000, warmupCalls: 600);
+    }
+
+    private sealed class ParkingLevel
+    {
+        private readonly Transform[] cars = new Transform[4];
+        private readonly Vector3[] centres = new Vector3[4];
+        private readonly PhysicsWorld physics;
+        private float time;
+
+        public ParkingLevel()
+        {
+            var loop = new GameLoop();
+            loop.Scenes.Register(0, "parking", Build);
+            physics = loop.Scenes.LoadNow(0).Physics;
+        }
+
+        public void Step()
+        {
+            time += StepLength;
+            for (var i = 0; i < cars.Length; i++)
+            {
+                var angle = time * 0.8f + i * 1.3f;
+                cars[i].Position = centres[i] + new Vector3(MathF.Cos(angle) * Radius, 0.5f, MathF.Sin(angle) * Radius);
+                cars[i].Rotation = Rotations.Yaw(-angle * 57.29578f);
+            }
+            physics.Step(StepLength);
+        }
+
+        private void Build(Scene scene)
+        {
+            Solid("ground", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 24f));
+            for (var i = 0; i < 40; i++)
+                Solid("Hit", new Vector3(-19f + i % 10 * 4.2f, 0.5f, i < 20 ? -11f + i / 10 : 10f + (i - 20) / 10 * 0.5f), new Vector3(1f, 1f, 1f));
+            for (var i = 0; i < 4; i++)
+            {
+                centres[i] = new Vector3(-15f + i * 10f, 0f, 0f);
+                var car = Solid("Player " + (i + 1), centres[i], new Vector3(1.8f, 1f, 4f));
+                car.AddComponent<Rigidbody>().IsKinematic = true;
+                car.AddComponent<ContactCounter>();
+                cars[i] = car.Transform;
+            }
+            for (var i = 0; i < 15; i++)
+            {
+                var centre = centres[i % 4];
+                var angle = i * 0.9f;
+                Solid(i % 3 == 0 ? "Coin" : "ParkingYellow", centre + new Vector3(MathF.Cos(angle) * Radius, 0.5f, MathF.Sin(angle) * Radius), new Vector3(1f, 1f, 1f))
+                    .GetComponent<BoxCollider>()!.IsTrigger = true;
+            }
+        }
+
+        private static GameObject Solid(string name, Vector3 position, Vector3 size)
+        {
+            var obj = new GameObject(name);
+            obj.Transform.Position = position;
+            obj.AddComponent<BoxCollider>().Size = size;
+            return obj;
+        }
+    }
+
+    private sealed class ContactCounter : Script
+    {
+        public int Count { get; private set; }
+
+        public override void OnTriggerEnter(Collider other) => Count++;
+
+        public override void OnTriggerExit(Collider other) => Count++;
+    }
+}
