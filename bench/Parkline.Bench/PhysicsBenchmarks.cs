@@ -4,8 +4,9 @@ using Parkline.Engine;
 namespace Parkline.Bench;
 
 /// <summary>
-/// A parking level's physics: ground, 40 static obstacles, 15 triggers (bays, coins, keys) and four
-/// kinematic cars driving circles that cross the triggers, one physics step per call.
+/// A parking level's physics: ground, 40 static obstacles, 15 triggers (bays, coins, keys), three
+/// magic boxes resting on the ground and four kinematic cars driving circles that cross the
+/// triggers, one physics step per call.
 /// </summary>
 internal static class PhysicsBenchmarks
 {
@@ -61,6 +62,8 @@ internal static class PhysicsBenchmarks
             Solid("ground", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 24f));
             for (var i = 0; i < 40; i++)
                 Solid("Hit", new Vector3(-19f + i % 10 * 4.2f, 0.5f, i < 20 ? -11f + i / 10 : 10f + (i - 20) / 10 * 0.5f), new Vector3(1f, 1f, 1f));
+            for (var i = 0; i < 3; i++)
+                Solid("MagicBox", new Vector3(-10f + i * 10f, 0.5f, 7f), Vector3.One).AddComponent<Rigidbody>();
             for (var i = 0; i < 4; i++)
             {
                 centres[i] = new Vector3(-15f + i * 10f, 0f, 0f);

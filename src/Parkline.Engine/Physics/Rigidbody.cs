@@ -68,7 +68,10 @@ public sealed class Rigidbody : Component
         {
             velocity = value;
             if (Body is not null && !isKinematic)
+            {
                 Body.Jitter.Velocity = JitterConvert.ToJ(value);
+                Body.Jitter.SetActivationState(true);
+            }
         }
     }
 
@@ -80,7 +83,10 @@ public sealed class Rigidbody : Component
         {
             angularVelocity = value;
             if (Body is not null && !isKinematic)
+            {
                 Body.Jitter.AngularVelocity = JitterConvert.ToJ(value);
+                Body.Jitter.SetActivationState(true);
+            }
         }
     }
 

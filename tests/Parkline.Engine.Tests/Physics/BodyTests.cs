@@ -117,6 +117,33 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void MagicBox_PutBackWithPhysicsOff_StaysPut_AndRestsAgainWhenPhysicsReturns()
+    {
+        Rigidbody box = null!;
+        var world = new PhysicsScene(_ =>
+        {
+            Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+            box = Body(Box("magic", new Vector3(0f, 0.5f, 0f)), kinematic: false);
+        });
+        box.AddExplosionForce(20f, new Vector3(-1f, 0f, 0f), 5f, 1f, ForceMode.Impulse);
+        world.Run(30);
+        Assert.True(box.Transform.Position.X > 1f);
+
+        var collider = box.GetComponent<BoxCollider>()!;
+        box.IsKinematic = true;
+        collider.Enabled = false;
+        box.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        box.Transform.Rotation = Quaternion.Identity;
+        world.Run(24);
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), box.Transform.Position);
+
+        box.IsKinematic = false;
+        collider.Enabled = true;
+        world.Run(60);
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), box.Transform.Position, new Vector3Tolerance(0.02f));
+    }
+
+    [Fact]
     public void ChildColliders_BelongToTheNearestParentBody_AndFallWithIt()
     {
         GameObject car = null!;

@@ -243,6 +243,50 @@ public sealed class ContactTests
         Assert.Equal(["hit:ground", "hit:car1"], Log(car2).Entries);
     }
 
+    [Fact]
+    public void StaticTrigger_MovedByItsTransform_IsFollowed()
+    {
+        GameObject bus = null!;
+        GameObject traffic = null!;
+        var world = new PhysicsScene(_ =>
+        {
+            bus = Box("bus", new Vector3(3f, 1f, 0f));
+            Body(bus, kinematic: true);
+            Log(bus);
+            traffic = Box("traffic", new Vector3(0f, 1f, 0f), trigger: true);
+            traffic.AddComponent<Drive>().Speed = 6f;
+        });
+
+        world.Run(30);
+        Assert.Equal(["enter:traffic"], Log(bus).Entries);
+        world.Run(30);
+        Assert.Equal(["enter:traffic", "exit:traffic"], Log(bus).Entries);
+    }
+
+    [Fact]
+    public void ReEnabledCollider_ReportsAnEntryAgain()
+    {
+        GameObject car = null!;
+        BoxCollider box = null!;
+        var world = new PhysicsScene(_ =>
+        {
+            car = Box("car", new Vector3(0f, 1f, 0f));
+            Body(car, kinematic: true);
+            Log(car);
+            var magic = Box("magic", new Vector3(0.5f, 1f, 0f));
+            Body(magic, kinematic: true);
+            box = magic.GetComponent<BoxCollider>()!;
+        });
+        world.Run(2);
+
+        box.Enabled = false;
+        world.Run(2);
+        box.Enabled = true;
+        world.Run(2);
+
+        Assert.Equal(["hit:magic", "hit:magic"], Log(car).Entries);
+    }
+
     private sealed class PickUp : Script
     {
         public override void OnTriggerEnter(Collider other) => other.GameObject.SetActive(false);
