@@ -17,6 +17,7 @@ internal static class PhysicsBenchmarks
     [
         new("physics.step.parking", "ms", StepParking),
         new("physics.alloc", "B/step", Alloc),
+        new("physics.query.alloc", "B/query", QueryAlloc),
     ];
 
     private static double StepParking()
@@ -31,19 +32,34 @@ internal static class PhysicsBenchmarks
         return Measure.BytesPerCall(level.Step, 3000, warmupCalls: 600);
     }
 
+    /// <summary>One camera ray and one crash-sized sphere overlap, as the path drawing and a crash ask.</summary>
+    private static double QueryAlloc()
+    {
+        var level = new ParkingLevel();
+        level.Step();
+        var found = new List<Collider>();
+        var ray = new Ray(new Vector3(-15f, 30f, 12f), Vector3.Normalize(new Vector3(0.1f, -1f, -0.6f)));
+        return Measure.BytesPerCall(() =>
+        {
+            level.Physics.Raycast(ray, out _);
+            level.Physics.OverlapSphere(new Vector3(-15f, 0.5f, 3.5f), 5f, found);
+        });
+    }
+
     private sealed class ParkingLevel
     {
         private readonly Transform[] cars = new Transform[4];
         private readonly Vector3[] centres = new Vector3[4];
-        private readonly PhysicsWorld physics;
         private float time;
 
         public ParkingLevel()
         {
             var loop = new GameLoop();
             loop.Scenes.Register(0, "parking", Build);
-            physics = loop.Scenes.LoadNow(0).Physics;
+            Physics = loop.Scenes.LoadNow(0).Physics;
         }
+
+        public PhysicsWorld Physics { get; }
 
         public void Step()
         {
@@ -54,7 +70,7 @@ internal static class PhysicsBenchmarks
                 cars[i].Position = centres[i] + new Vector3(MathF.Cos(angle) * Radius, 0.5f, MathF.Sin(angle) * Radius);
                 cars[i].Rotation = Rotations.Yaw(-angle * 57.29578f);
             }
-            physics.Step(StepLength);
+            Physics.Step(StepLength);
         }
 
         private void Build(Scene scene)
