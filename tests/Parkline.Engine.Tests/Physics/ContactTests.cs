@@ -83,6 +83,25 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void ParkedCar_ThatDrivesOffAfterResting_IsFollowedAndReports()
+    {
+        GameObject car = null!;
+        var world = new PhysicsScene(_ =>
+        {
+            car = Mover("car", new Vector3(0f, 1f, 0f), 0f);
+            Box("wall", new Vector3(3f, 1f, 0f));
+        });
+        world.Run(150);
+
+        car.GetComponent<Drive>()!.Speed = 3f;
+        world.Run(70);
+
+        Assert.Equal(["hit:wall"], Log(car).Entries);
+        Assert.True(world.Scene.Physics.Raycast(new Ray(new Vector3(3.9f, 5f, 0f), -Vector3.UnitY), out var hit));
+        Assert.Equal("car", hit.GameObject.Name);
+    }
+
+    [Fact]
     public void CollisionEnter_ComesWithTheMeetingPoint()
     {
         GameObject mover = null!;

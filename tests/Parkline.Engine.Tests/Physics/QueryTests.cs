@@ -135,10 +135,3 @@ public sealed class QueryTests
         Assert.True(boxes[1].IsTrigger);
     }
 }
-
-internal sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
-
-    public int GetHashCode(Vector3 obj) => 0;
-}
