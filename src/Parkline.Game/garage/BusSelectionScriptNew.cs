@@ -10,7 +10,6 @@ namespace Parkline.Game;
 public class BusSelectionScriptNew : Script
 {
     public const int VehicleCount = 10;
-    public const string RewardedPlacement = "rewardedVideo";
     public const int VideoReward = 10;
 
     public Text? cashText;
@@ -28,9 +27,6 @@ public class BusSelectionScriptNew : Script
     public int currentBus;
     public GameObject?[] Cars = new GameObject?[VehicleCount];
 
-    /// <summary>The settings key of vehicle <paramref name="bus"/>'s ownership.</summary>
-    public static string StatusKey(int bus) => "Bus" + bus.ToString(CultureInfo.InvariantCulture) + "Status";
-
     protected override void OnEnable()
     {
         HideAllBuses();
@@ -43,19 +39,19 @@ public class BusSelectionScriptNew : Script
 
     public void RightButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         Browse(currentBus == VehicleCount - 1 ? 0 : currentBus + 1);
     }
 
     public void LeftButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         Browse(currentBus == 0 ? VehicleCount - 1 : currentBus - 1);
     }
 
     public void BuyButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         if (Coins < busPrices[currentBus])
             NotEnoughCashDialog?.SetActive(true);
         else
@@ -65,34 +61,34 @@ public class BusSelectionScriptNew : Script
 
     public void OkButtonNotEnoughCash()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         NotEnoughCashDialog?.SetActive(false);
         ShowLockedButtons();
     }
 
     public void NoButtonClickedBuyDialog()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         BuyDialog?.SetActive(false);
         ShowLockedButtons();
     }
 
     public void YesButtonClickedBuyDialog()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         BuyDialog?.SetActive(false);
         SelectButton?.SetActive(true);
-        Settings.SetInt(StatusKey(currentBus), 1);
-        Settings.SetInt("Coins", Coins - busPrices[currentBus]);
+        Settings.SetInt(ProgressKeys.BusStatus(currentBus), 1);
+        Settings.SetInt(ProgressKeys.Coins, Coins - busPrices[currentBus]);
         ShowPlainCoins();
     }
 
     public void SelectButtonClicked()
     {
-        ClickSound.Play();
-        if (currentBus == 0 || Settings.GetInt(StatusKey(currentBus), 0) == 1)
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        if (currentBus == 0 || Settings.GetInt(ProgressKeys.BusStatus(currentBus), ProgressKeys.BusStatusDefault) == 1)
         {
-            Settings.SetInt("SelectedBus", currentBus);
+            Settings.SetInt(ProgressKeys.SelectedBus, currentBus);
             Leave();
         }
         else
@@ -103,33 +99,32 @@ public class BusSelectionScriptNew : Script
 
     public void BackButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         Leave();
     }
 
     public void VideoButtonClicked()
     {
-        if (Advertisement.IsReady(RewardedPlacement))
+        if (AdServices.RewardedReady(AdServices.RewardedPlacement))
         {
-            Advertisement.Show(RewardedPlacement, HandleShowResult);
+            AdServices.Rewarded?.Show(AdServices.RewardedPlacement, HandleShowResult);
             return;
         }
-        var second = FindObjectOfType<InterstitialAdService>();
-        if (second is null || !second.IsRewardedVideoLoaded())
+        if (!AdServices.SecondServiceVideoLoaded)
             return;
         GrantVideoCoins();
-        second.ShowRewardedVideo();
+        AdServices.Interstitial?.ShowRewardedVideo();
     }
 
     public void HandleShowResult(ShowResult result)
     {
-        if (RewardedResult.Granted(result))
+        if (AdServices.ReportResult(result))
             GrantVideoCoins();
     }
 
     public void BusStatus(int busNumber)
     {
-        var status = busNumber == 0 ? 1 : Settings.GetInt(StatusKey(busNumber), 0);
+        var status = busNumber == 0 ? 1 : Settings.GetInt(ProgressKeys.BusStatus(busNumber), ProgressKeys.BusStatusDefault);
         if (status == 1)
         {
             Locked?.SetActive(false);
@@ -168,7 +163,7 @@ public class BusSelectionScriptNew : Script
         Locked?.SetActive(true);
     }
 
-    private static int Coins => Settings.GetInt("Coins", 0);
+    private static int Coins => Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault);
 
     private void Browse(int bus)
     {
@@ -180,7 +175,7 @@ public class BusSelectionScriptNew : Script
 
     private void GrantVideoCoins()
     {
-        Settings.SetInt("Coins", Coins + VideoReward);
+        Settings.SetInt(ProgressKeys.Coins, Coins + VideoReward);
         ShowPlainCoins();
     }
 

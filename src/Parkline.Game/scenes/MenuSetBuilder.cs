@@ -26,7 +26,7 @@ public static partial class MenuSetBuilder
         var menu = root.AddComponent<MainMenuScript>();
         root.AddComponent<ScreenShotScript>();
         var capture = root.AddComponent<CaptureScreen>();
-        new GameObject(ClickSound.ObjectName, root.Transform).AddComponent<AudioSource>().Clip = "click";
+        new GameObject(SceneSounds.ButtonClick, root.Transform).AddComponent<AudioSource>().Clip = "click";
 
         menu.MainMenuScene = MenuScenery();
         BuildMainButtons(root.Transform, menu);

@@ -9,7 +9,6 @@ public class AdReadyGate : Script
 
     protected override void Update()
     {
-        var ready = Advertisement.IsReady() || FindObjectOfType<InterstitialAdService>() is { } second && second.IsRewardedVideoLoaded();
-        target?.SetActive(ready);
+        target?.SetActive(AdServices.RewardedReady() || AdServices.SecondServiceVideoLoaded);
     }
 }

@@ -11,7 +11,6 @@ namespace Parkline.Game;
 [ExecutionOrder(-100)]
 public class MainMenuScript : Script
 {
-    public const string RewardedPlacement = "rewardedVideo";
     public const int VideoReward = 5;
     public const float HandHintSeconds = 4f;
 
@@ -42,16 +41,16 @@ public class MainMenuScript : Script
         Time.TimeScale = 1f;
         RefreshLabels();
         if (BestScoreText is not null)
-            BestScoreText.Value = Settings.GetInt("BestScore", 0).ToString(CultureInfo.InvariantCulture);
-        Advertisement.Initialize(Config.RewardedVideoGameId, true);
+            BestScoreText.Value = Settings.GetInt(ProgressKeys.BestScore, ProgressKeys.BestScoreDefault).ToString(CultureInfo.InvariantCulture);
+        AdServices.Rewarded?.Initialize(Config.RewardedVideoGameId, true);
         RateUsDialog?.SetActive(false);
         ExitDialog?.SetActive(false);
         MainMenuButtons?.SetActive(true);
 
-        var startUps = Settings.GetInt("ShowRateDialog", 1);
-        if (Settings.GetInt("AlreadyRated", 0) == 0 && startUps % 3 == 0 && !GamePlayeScript.isPlaying)
+        var startUps = Settings.GetInt(ProgressKeys.ShowRateDialog, ProgressKeys.ShowRateDialogDefault);
+        if (Settings.GetInt(ProgressKeys.AlreadyRated, ProgressKeys.AlreadyRatedDefault) == 0 && startUps % 3 == 0 && !GamePlayeScript.isPlaying)
             ShowRateDialog();
-        Settings.SetInt("ShowRateDialog", startUps + 1);
+        Settings.SetInt(ProgressKeys.ShowRateDialog, startUps + 1);
 
         RandomMaterial.Apply(Ground, GroundMats);
         RandomMaterial.Apply(MainPath, MainPathMats);
@@ -62,7 +61,7 @@ public class MainMenuScript : Script
 
     protected override void Update()
     {
-        VideoButton?.SetActive(Advertisement.IsReady());
+        VideoButton?.SetActive(AdServices.RewardedReady());
         if (Input.GetKeyDown(Key.Escape))
             ShowExitDialog();
     }
@@ -70,8 +69,8 @@ public class MainMenuScript : Script
     public void PlayButtonClicked()
     {
         if (!GamePlayeScript.isPlaying)
-            ClickSound.Play();
-        if (Settings.GetInt("Hand", 1) == 1)
+            SceneSounds.Play(SceneSounds.ButtonClick);
+        if (Settings.GetInt(ProgressKeys.Hand, ProgressKeys.HandDefault) == 1)
         {
             LevelManager()?.HandAnim?.SetActive(true);
             Invoke(nameof(HandAnimOff), HandHintSeconds);
@@ -85,13 +84,13 @@ public class MainMenuScript : Script
 
     public void HandAnimOff()
     {
-        Settings.SetInt("Hand", 2);
+        Settings.SetInt(ProgressKeys.Hand, 2);
         LevelManager()?.HandAnim?.SetActive(false);
     }
 
     public void CarSelectionButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         var garage = FindObjectOfType<BusSelectionScriptNew>();
         if (garage is not null)
             garage.Enabled = true;
@@ -107,7 +106,7 @@ public class MainMenuScript : Script
 
     public void SettingbuttonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         SettingDialouge?.SetActive(true);
         MainMenuButtons?.SetActive(false);
     }
@@ -126,8 +125,8 @@ public class MainMenuScript : Script
 
     public void LikeButtonClicked()
     {
-        Settings.SetInt("AlreadyRated", 1);
-        ClickSound.Play();
+        Settings.SetInt(ProgressKeys.AlreadyRated, 1);
+        SceneSounds.Play(SceneSounds.ButtonClick);
         RateUsDialog?.SetActive(false);
         MainMenuButtons?.SetActive(true);
         Application.OpenURL(Config.StorePage);
@@ -135,77 +134,77 @@ public class MainMenuScript : Script
 
     public void LaterButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         RateUsDialog?.SetActive(false);
         MainMenuButtons?.SetActive(true);
     }
 
     public void FacebookButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         Application.OpenURL(Config.SocialPage);
     }
 
     public void TwitterButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         Application.OpenURL(Config.MakerApps);
     }
 
     public void MoreAppsButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         Application.OpenURL(Config.PublisherSearch);
     }
 
     public void ShowExitDialog()
     {
-        ClickSound.Play();
-        if (Advertisement.IsReady())
-            Advertisement.Show();
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        if (AdServices.RewardedReady())
+            AdServices.Rewarded?.Show();
         else
-            FindObjectOfType<InterstitialAdService>()?.ShowInterstitial();
+            AdServices.ShowInterstitial();
         MainMenuButtons?.SetActive(false);
         ExitDialog?.SetActive(true);
     }
 
     public void QuitButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         ShowExitDialog();
     }
 
     public void YesButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         Application.Quit();
     }
 
     public void NoButtonClicked()
     {
-        ClickSound.Play();
+        SceneSounds.Play(SceneSounds.ButtonClick);
         MainMenuButtons?.SetActive(true);
         ExitDialog?.SetActive(false);
     }
 
     public void VideoButtonClicked()
     {
-        if (Advertisement.IsReady(RewardedPlacement))
-            Advertisement.Show(RewardedPlacement, HandleShowResult);
+        if (AdServices.RewardedReady(AdServices.RewardedPlacement))
+            AdServices.Rewarded?.Show(AdServices.RewardedPlacement, HandleShowResult);
     }
 
     public void HandleShowResult(ShowResult result)
     {
-        if (RewardedResult.Granted(result))
-            Settings.SetInt("Coins", Settings.GetInt("Coins", 0) + VideoReward);
+        if (AdServices.ReportResult(result))
+            Settings.SetInt(ProgressKeys.Coins, Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault) + VideoReward);
     }
 
     private void RefreshLabels()
     {
         if (diamond is not null)
-            diamond.Value = " " + Settings.GetInt("Coins", 0).ToString(CultureInfo.InvariantCulture);
+            diamond.Value = " " + Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault).ToString(CultureInfo.InvariantCulture);
         if (totalcash is not null)
-            totalcash.Value = " " + Settings.GetInt("Keys", 0).ToString(CultureInfo.InvariantCulture);
+            totalcash.Value = " " + Settings.GetInt(ProgressKeys.Keys, ProgressKeys.KeysDefault).ToString(CultureInfo.InvariantCulture);
     }
 
     private static GamePlayeScript? LevelManager() => FindObjectOfType<GamePlayeScript>();

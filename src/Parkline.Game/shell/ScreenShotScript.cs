@@ -11,14 +11,14 @@ public class ScreenShotScript : Script
     public int imageName;
     public int resolutionX = 2;
 
-    protected override void Start() => imageName = Settings.GetInt("ImageName", 0);
+    protected override void Start() => imageName = Settings.GetInt(ProgressKeys.ImageName, ProgressKeys.ImageNameDefault);
 
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.F))
             return;
         imageName++;
-        Settings.SetInt("ImageName", imageName);
+        Settings.SetInt(ProgressKeys.ImageName, imageName);
         var file = "Image" + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
         Debug.Log("Screenshot " + file);
         ScreenCapture.CaptureScreenshot(Path.Combine(Application.PersistentDataPath, Folder, file), resolutionX);

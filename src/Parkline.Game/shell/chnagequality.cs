@@ -18,7 +18,7 @@ public class chnagequality : Script
 
     protected override void Start()
     {
-        switch (Settings.GetInt("sound", 2))
+        switch (Settings.GetInt(ProgressKeys.Sound, ProgressKeys.SoundDefault))
         {
             case 2:
                 ShowSound(on: true);
@@ -27,7 +27,7 @@ public class chnagequality : Script
                 ShowSound(on: false);
                 break;
         }
-        var quality = Settings.GetInt("selectedQuality", 2);
+        var quality = Settings.GetInt(ProgressKeys.SelectedQuality, ProgressKeys.SelectedQualityDefault);
         Debug.Log("Select quality : " + quality.ToString(CultureInfo.InvariantCulture));
         switch (quality)
         {
@@ -42,25 +42,25 @@ public class chnagequality : Script
 
     public void lowtoggle()
     {
-        Settings.SetInt("selectedQuality", 1);
+        Settings.SetInt(ProgressKeys.SelectedQuality, 1);
         ShowQuality(LowPreset);
     }
 
     public void simpletoggle()
     {
-        Settings.SetInt("selectedQuality", 2);
+        Settings.SetInt(ProgressKeys.SelectedQuality, 2);
         ShowQuality(SimplePreset);
     }
 
     public void soundoff()
     {
-        Settings.SetInt("sound", 1);
+        Settings.SetInt(ProgressKeys.Sound, 1);
         ShowSound(on: false);
     }
 
     public void soundon()
     {
-        Settings.SetInt("sound", 2);
+        Settings.SetInt(ProgressKeys.Sound, 2);
         ShowSound(on: true);
     }
 
