@@ -3,21 +3,27 @@ using Parkline.Engine;
 
 namespace Parkline.Bench;
 
+/// <summary>The navigation on a 40 x 24 level with 20 obstacles: baking, one route across it, and agents driving.</summary>
 internal static class NavigationBenchmarks
 {
     private const float AgentRadius = 0.6f;
     private static readonly NavRect Ground = NavRect.FromCenter(0f, 0f, 40f, 24f);
 
-    [Benchmark("nav.bake")]
-    private static Measurement Bake()
+    public static IEnumerable<Benchmark> All =>
+    [
+        new("nav.bake", "ms", Bake),
+        new("nav.path", "ms", Path),
+        new("nav.alloc", "B/frame", Alloc),
+    ];
+
+    private static double Bake()
     {
         var obstacles = Obstacles();
         var mesh = new GridNavMesh();
-        return new Measurement(Timing.MeanMilliseconds(() => mesh.Bake(Ground, 0f, obstacles, AgentRadius), 200), "ms");
+        return Measure.MillisecondsPerCall(() => mesh.Bake(Ground, 0f, obstacles, AgentRadius), 100);
     }
 
-    [Benchmark("nav.path")]
-    private static Measurement Path()
+    private static double Path()
     {
         var mesh = new GridNavMesh();
         mesh.Bake(Ground, 0f, Obstacles(), AgentRadius);
@@ -25,15 +31,14 @@ internal static class NavigationBenchmarks
         var from = new Vector3(-19f, 0f, -11f);
         var to = new Vector3(19f, 0f, 11f);
         bool forth = false;
-        return new Measurement(Timing.MeanMilliseconds(() =>
+        return Measure.MillisecondsPerCall(() =>
         {
             forth = !forth;
             mesh.FindPath(forth ? from : to, forth ? to : from, route);
-        }, 5000), "ms");
+        }, 2000);
     }
 
-    [Benchmark("nav.alloc")]
-    private static Measurement Alloc()
+    private static double Alloc()
     {
         var loop = new GameLoop();
         var navigation = loop.Scenes.Active.Navigation;
@@ -49,27 +54,18 @@ internal static class NavigationBenchmarks
 
         // Like a car following a drawn line: the next point, a step ahead, whenever the last is nearly reached.
         var taken = new int[agents.Length];
-        void Frame()
+        return Measure.BytesPerCall(() =>
         {
             for (int i = 0; i < agents.Length; i++)
             {
                 var agent = agents[i];
                 if (agent.HasPath && agent.RemainingDistance >= 0.5f)
                     continue;
-                int step = taken[i]++;
-                float angle = step * 0.05f + i;
+                float angle = taken[i]++ * 0.05f + i;
                 agent.SetDestination(new Vector3(MathF.Cos(angle) * 15f, 0f, MathF.Sin(angle * 1.7f) * 9f));
             }
             navigation.Step(1f / 60f);
-        }
-
-        for (int frame = 0; frame < 600; frame++)
-            Frame();
-        const int Frames = 6000;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < Frames; frame++)
-            Frame();
-        return new Measurement((GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames, "B/frame");
+        }, calls: 6000, warmupCalls: 600);
     }
 
     // Five staggered walls of four boxes each: a corner-to-corner route has to weave through all of them.

@@ -6,8 +6,8 @@ namespace Parkline.Engine;
 /// Drives its object over the scene's navigation mesh like a car: it turns toward the next corner of
 /// its route at no more than <see cref="AngularSpeed"/>, speeds up to <see cref="Speed"/> at
 /// <see cref="Acceleration"/>, eases off where a tight turn or the end of the route needs it (see
-/// <see cref="AutoBraking"/>), and stops
-/// once the route left to drive is no longer than <see cref="StoppingDistance"/>. It moves the object's
+/// <see cref="AutoBraking"/>), and stops once the route left to drive is no longer than
+/// <see cref="StoppingDistance"/>. It moves the object's
 /// <see cref="Transform"/> (XZ position and yaw; the height is kept), so a kinematic body follows it.
 /// Agents do not avoid each other: crossing agents collide.
 /// </summary>

@@ -7,6 +7,10 @@ internal sealed class AgentWorld
 {
     public const float Dt = TestScene.Frame;
 
+    /// <summary>A start place a little above the ground, and a goal across the ground from it.</summary>
+    public static readonly Vector3 Start = new(-6f, 0.3f, 6f);
+    public static readonly Vector3 Goal = new(6f, 0f, -6f);
+
     private readonly TestScene test;
 
     public AgentWorld(params NavObstacle[] obstacles) =>
@@ -23,6 +27,15 @@ internal sealed class AgentWorld
         car.Transform.Position = position;
         car.Transform.Rotation = Rotations.Yaw(yawDegrees);
         return car.AddComponent<NavMeshAgent>();
+    }
+
+    /// <summary>A car at <see cref="Start"/> sent to <see cref="Goal"/>, after it has driven <paramref name="seconds"/>.</summary>
+    public NavMeshAgent CarUnderWay(float seconds)
+    {
+        var agent = Car(Start);
+        Assert.True(agent.SetDestination(Goal));
+        Drive(seconds);
+        return agent;
     }
 
     /// <summary>Ticks the loop frame by frame; <paramref name="eachFrame"/> runs after every frame.</summary>

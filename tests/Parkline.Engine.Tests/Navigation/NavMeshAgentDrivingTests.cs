@@ -2,24 +2,21 @@ using System.Numerics;
 
 namespace Parkline.Engine.Tests.Navigation;
 
-public class NavMeshAgentTests
+public class NavMeshAgentDrivingTests
 {
-    private static readonly Vector3 Start = new(-6f, 0.3f, 6f);
-    private static readonly Vector3 Goal = new(6f, 0f, -6f);
-
     [Theory]
     [InlineData(0f)]
     [InlineData(1.5f)]
     public void SetDestination_DrivesTheCar_UntilWithinStoppingDistance(float stoppingDistance)
     {
         var world = new AgentWorld();
-        var agent = world.Car(Start);
+        var agent = world.Car(AgentWorld.Start);
         agent.StoppingDistance = stoppingDistance;
 
-        Assert.True(agent.SetDestination(Goal));
+        Assert.True(agent.SetDestination(AgentWorld.Goal));
         world.Drive(12f);
 
-        float left = AgentWorld.FlatDistance(agent.Transform.Position, Goal);
+        float left = AgentWorld.FlatDistance(agent.Transform.Position, AgentWorld.Goal);
         Assert.InRange(left, stoppingDistance - 0.3f, stoppingDistance + 0.01f);
         Assert.Equal(0f, agent.CurrentSpeed);
         Assert.Equal(0.3f, agent.Transform.Position.Y);
@@ -30,11 +27,11 @@ public class NavMeshAgentTests
     public void Driving_RespectsTurnRate_TopSpeed_AndAcceleration()
     {
         var world = new AgentWorld();
-        var agent = world.Car(Start, yawDegrees: 90f);
+        var agent = world.Car(AgentWorld.Start, yawDegrees: 90f);
         agent.AngularSpeed = 90f;
         agent.Speed = 4f;
         agent.Acceleration = 6f;
-        agent.SetDestination(Goal);
+        agent.SetDestination(AgentWorld.Goal);
         float heading = AgentWorld.Heading(agent);
         float speed = 0f;
         var position = agent.Transform.Position;
@@ -51,7 +48,7 @@ public class NavMeshAgentTests
             position = agent.Transform.Position;
         });
 
-        Assert.True(AgentWorld.FlatDistance(agent.Transform.Position, Goal) < 0.05f);
+        Assert.True(AgentWorld.FlatDistance(agent.Transform.Position, AgentWorld.Goal) < 0.05f);
     }
 
     [Fact]
@@ -82,9 +79,9 @@ public class NavMeshAgentTests
     public void AutoBraking_SlowsToAStandstill_AtNoMoreThanTheAcceleration(bool autoBraking)
     {
         var world = new AgentWorld();
-        var agent = world.Car(Start, yawDegrees: -45f);
+        var agent = world.Car(AgentWorld.Start, yawDegrees: -45f);
         agent.AutoBraking = autoBraking;
-        agent.SetDestination(Goal);
+        agent.SetDestination(AgentWorld.Goal);
         float speed = 0f;
         float hardestBrake = 0f;
 
@@ -94,7 +91,7 @@ public class NavMeshAgentTests
             speed = agent.CurrentSpeed;
         });
 
-        Assert.True(AgentWorld.FlatDistance(agent.Transform.Position, Goal) < 0.05f);
+        Assert.True(AgentWorld.FlatDistance(agent.Transform.Position, AgentWorld.Goal) < 0.05f);
         // The last frame, which lands on the point, may shed up to two frames' worth.
         if (autoBraking)
             Assert.True(hardestBrake <= 2f * agent.Acceleration * AgentWorld.Dt, $"braked by {hardestBrake} in a frame");
@@ -145,8 +142,8 @@ public class NavMeshAgentTests
     public void RemainingDistance_IsTheRouteLength_AndShrinksWhileDriving()
     {
         var world = new AgentWorld(new NavObstacle(new Vector3(0f, 0.5f, 0f), new Vector3(2f, 0.5f, 2f), 0.4f));
-        var agent = world.Car(Start);
-        agent.SetDestination(Goal);
+        var agent = world.Car(AgentWorld.Start);
+        agent.SetDestination(AgentWorld.Goal);
         var corners = agent.PathCorners;
         float length = 0f;
         for (int i = 1; i < corners.Length; i++)
@@ -187,9 +184,7 @@ public class NavMeshAgentTests
     public void Agents_StandStill_WhileTheTimeScaleIsZero()
     {
         var world = new AgentWorld();
-        var agent = world.Car(Start);
-        agent.SetDestination(Goal);
-        world.Drive(0.5f);
+        var agent = world.CarUnderWay(0.5f);
         var there = agent.Transform.Position;
 
         world.Loop.Time.TimeScale = 0f;
@@ -199,98 +194,5 @@ public class NavMeshAgentTests
         world.Loop.Time.TimeScale = 1f;
         world.Drive(0.5f);
         Assert.NotEqual(there, agent.Transform.Position);
-    }
-
-    [Fact]
-    public void IsStopped_HaltsAtOnce_AndKeepsTheRoute_ThroughNewDestinations()
-    {
-        var world = new AgentWorld();
-        var agent = world.Car(Start);
-        agent.SetDestination(Goal);
-        world.Drive(1f);
-
-        agent.IsStopped = true;
-        var halted = agent.Transform.Position;
-        world.Drive(1f);
-        Assert.Equal(halted, agent.Transform.Position);
-        Assert.Equal(0f, agent.CurrentSpeed);
-        Assert.True(agent.HasPath);
-
-        // A car stopped in its bay keeps standing when its mover hands it the next point.
-        Assert.True(agent.SetDestination(new Vector3(6f, 0f, 6f)));
-        world.Drive(1f);
-        Assert.True(agent.IsStopped);
-        Assert.Equal(halted, agent.Transform.Position);
-    }
-
-    [Fact]
-    public void ResetPath_ThenSetDestination_LiftsTheStop()
-    {
-        var world = new AgentWorld();
-        var agent = world.Car(Start);
-        agent.SetDestination(Goal);
-        world.Drive(1f);
-        agent.IsStopped = true;
-
-        agent.ResetPath();
-        Assert.False(agent.HasPath);
-        Assert.Equal(0f, agent.RemainingDistance);
-        var halted = agent.Transform.Position;
-        world.Drive(0.5f);
-        Assert.Equal(halted, agent.Transform.Position);
-
-        Assert.True(agent.SetDestination(Goal));
-        Assert.False(agent.IsStopped);
-        world.Drive(12f);
-        Assert.True(AgentWorld.FlatDistance(agent.Transform.Position, Goal) < 0.05f);
-    }
-
-    [Fact]
-    public void Disabled_HasNoPath_DoesNotDrive_AndIgnoresDestinations_UntilEnabledAgain()
-    {
-        var world = new AgentWorld();
-        var agent = world.Car(Start);
-        agent.SetDestination(Goal);
-        world.Drive(0.5f);
-
-        agent.Enabled = false;
-        var there = agent.Transform.Position;
-        Assert.False(agent.HasPath);
-        Assert.False(agent.SetDestination(Goal));
-        agent.ResetPath();
-        world.Drive(1f);
-        Assert.Equal(there, agent.Transform.Position);
-        Assert.False(agent.HasPath);
-
-        agent.Enabled = true;
-        Assert.True(agent.SetDestination(Goal));
-        world.Drive(12f);
-        Assert.True(AgentWorld.FlatDistance(agent.Transform.Position, Goal) < 0.05f);
-    }
-
-    [Fact]
-    public void AnAgentOnAnInactiveObject_HasNoPath_AndIgnoresDestinations()
-    {
-        var world = new AgentWorld();
-        var agent = world.Car(Start);
-        agent.SetDestination(Goal);
-
-        agent.GameObject.SetActive(false);
-
-        Assert.False(agent.HasPath);
-        Assert.False(agent.SetDestination(Goal));
-        Assert.DoesNotContain(agent, world.Scene.Navigation.Agents);
-    }
-
-    [Fact]
-    public void Bake_Again_DropsEveryAgentsPath()
-    {
-        var world = new AgentWorld();
-        var agent = world.Car(Start);
-        agent.SetDestination(Goal);
-
-        world.Scene.Navigation.Bake(NavRect.FromCenter(0f, 0f, 30f, 30f), 0f, [], 0.5f);
-
-        Assert.False(agent.HasPath);
     }
 }
