@@ -4,8 +4,8 @@ using Parkline.Engine;
 namespace Parkline.Game;
 
 /// <summary>
-/// The shell's UI pieces on the 1280 x 720 canvas: panels, labels, icon buttons and modal dialogs,
-/// in one look (rounded cards, big readable type, icons the host draws by name).
+/// The shell's UI pieces on the 1280 x 720 canvas, over the play screen's primitives: buttons with an
+/// icon beside their caption, number badges and modal dialogs with a titled card.
 /// </summary>
 internal static class DialogBuilder
 {
@@ -23,52 +23,33 @@ internal static class DialogBuilder
     /// <summary>A UI object with its rectangle placed at <paramref name="anchor"/> of the parent, moved by <paramref name="offset"/>.</summary>
     public static GameObject Element(Transform? parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var obj = new GameObject(name, parent);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.Anchor = anchor;
-        rect.Pivot = anchor;
-        rect.Offset = offset;
-        rect.Size = size;
+        var obj = new GameObject(name, parent) { Layer = Layers.UI };
+        UiFactory.Rect(obj, anchor, offset, size);
         return obj;
     }
 
     /// <summary>A UI object that fills its parent.</summary>
     public static GameObject FullScreen(Transform? parent, string name)
     {
-        var obj = new GameObject(name, parent);
+        var obj = new GameObject(name, parent) { Layer = Layers.UI };
         obj.AddComponent<RectTransform>().Stretch = true;
         return obj;
     }
 
-    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float radius = 18f)
-    {
-        var image = Element(parent, name, anchor, offset, size).AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return image;
-    }
+    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float radius = 18f) =>
+        UiFactory.Panel(parent, name, anchor, offset, size, color, radius).GetComponent<Image>()!;
 
     public static Text Label(Transform parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize,
         Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool shadow = true)
     {
-        var text = Element(parent, name, anchor, offset, size).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
+        var text = UiFactory.Label(parent, name, value, anchor, offset, size, fontSize, color, alignment);
         text.Shadow = shadow;
         return text;
     }
 
     /// <summary>An icon that takes no pointer presses, so the button under it still gets them.</summary>
-    public static Image Icon(Transform parent, string name, string sprite, Vector2 anchor, Vector2 offset, float size, Color color)
-    {
-        var image = Element(parent, name, anchor, offset, new Vector2(size, size)).AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
+    public static Image Icon(Transform parent, string name, string sprite, Vector2 anchor, Vector2 offset, float size, Color color) =>
+        UiFactory.Icon(parent, name, sprite, anchor, offset, size, color);
 
     /// <summary>
     /// A rounded button with an optional icon and caption; the icon sits left of the caption, or

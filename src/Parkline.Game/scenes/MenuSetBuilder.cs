@@ -26,7 +26,6 @@ public static partial class MenuSetBuilder
         var menu = root.AddComponent<MainMenuScript>();
         root.AddComponent<ScreenShotScript>();
         var capture = root.AddComponent<CaptureScreen>();
-        new GameObject(SceneSounds.ButtonClick, root.Transform).AddComponent<AudioSource>().Clip = "click";
 
         menu.MainMenuScene = MenuScenery();
         BuildMainButtons(root.Transform, menu);

@@ -6,19 +6,15 @@ namespace Parkline.Game;
 /// <summary>The pieces of the parking set that the shell switches, found in the scene being built.</summary>
 internal sealed class ParkingParts
 {
-    public const string PlayControlsName = "GamePlayButtons";
+    public const string PlayControlsName = "PlayCanvas";
     public const string RoadName = "MainPath";
-
-    // Half the visible height and the picture's shape that frame the whole lot, kerbs included.
-    public const float CameraSize = 8.4f;
-    public const float CameraAspect = 16f / 9f;
 
     private ParkingParts(Scene scene)
     {
         LevelManager = First<GamePlayeScript>(scene);
         PathDrawing = First<PathCreator>(scene);
         PlayControls = Named(scene, PlayControlsName);
-        Ground = Tagged(scene, "Plane")?.GetComponent<MeshRenderer>();
+        Ground = Tagged(scene, ParkingTags.Plane)?.GetComponentInChildren<MeshRenderer>(includeInactive: true);
         Road = Named(scene, RoadName)?.GetComponent<MeshRenderer>();
         Camera = Tagged(scene, Tags.MainCamera)?.GetComponent<Camera>();
     }
@@ -51,8 +47,8 @@ internal sealed class ParkingParts
         if (Camera is null)
             return;
         var size = Camera.GameObject.AddComponent<CameraSizeScript>();
-        size.orthographicSize = CameraSize;
-        size.aspect = CameraAspect;
+        size.orthographicSize = GameSceneBuilder.CameraOrthographicSize;
+        size.aspect = GameSceneBuilder.CameraAspect;
     }
 
     private static T? First<T>(Scene scene) where T : Component

@@ -19,7 +19,7 @@ internal static class ParkingStandIn
         eye.AddComponent<Camera>();
 
         var ground = new GameObject("Ground") { Tag = "Plane" };
-        ground.AddComponent<MeshRenderer>().Shape = MeshShape.Plane;
+        new GameObject("Asphalt", ground.Transform).AddComponent<MeshRenderer>();
         new GameObject(ParkingParts.RoadName).AddComponent<MeshRenderer>();
 
         var levels = new GameObject("Levels");
@@ -37,6 +37,7 @@ internal static class ParkingStandIn
             new GameObject($"Skin {i}", skins.Transform).SetActive(false);
         new GameObject("Bulldozer", body.Transform).SetActive(false);
 
+        new GameObject(SceneSounds.ButtonClick).AddComponent<AudioSource>().Clip = "click";
         var controls = new GameObject(ParkingParts.PlayControlsName);
         controls.AddComponent<RectTransform>().Stretch = true;
         var complete = new GameObject("GameCompleteDialouge");
