@@ -13,8 +13,24 @@ public static partial class GarageSetBuilder
     public static readonly Vector3 StageOrigin = new(90f, 0f, 0f);
 
     private const float DisplayScale = 1.45f;
+    private const string TurntableName = "Turntable";
 
-    public static BusSelectionScriptNew Build(Transform uiRoot, MainMenuScript menu)
+    /// <summary>
+    /// Builds the showroom with the ten display vehicles. Build it before the shell's UI root: the
+    /// vehicles' name labels then draw under the garage's dialogs.
+    /// </summary>
+    public static GameObject BuildStage()
+    {
+        var stage = Stage(out var turntable);
+        var vehicles = VehicleCatalog.Load();
+        for (var i = 0; i < BusSelectionScriptNew.VehicleCount; i++)
+            DisplayVehicle(turntable, i, i < vehicles.Count ? vehicles[i].Name : $"Vehicle {i + 1}");
+        stage.SetActive(false);
+        return stage;
+    }
+
+    /// <summary>Puts the garage script on the UI root, with its controls and dialogs, bound to the stage and the menu.</summary>
+    public static BusSelectionScriptNew Build(Transform uiRoot, MainMenuScript menu, GameObject stage)
     {
         var garage = uiRoot.GameObject.AddComponent<BusSelectionScriptNew>();
         garage.Enabled = false;
@@ -22,18 +38,17 @@ public static partial class GarageSetBuilder
         for (var i = 0; i < garage.busPrices.Length && i < vehicles.Count; i++)
             garage.busPrices[i] = vehicles[i].Price;
 
-        var stage = Stage(out var turntable);
         garage.CarSelectionScene = stage;
         menu.CarSelectionScene = stage;
+        var turntable = stage.Transform.Find(TurntableName)!;
         for (var i = 0; i < garage.Cars.Length; i++)
-            garage.Cars[i] = DisplayVehicle(turntable, i, i < vehicles.Count ? vehicles[i].Name : $"Vehicle {i + 1}");
+            garage.Cars[i] = turntable.GetChild(i + 1).GameObject;
 
         var controls = BuildControls(uiRoot, garage);
         garage.CarSelectionMenu = controls;
         menu.CarSelectionButtons = controls;
         garage.MainSelectionMenu = menu.MainMenuButtons;
         garage.MainSelectionScene = menu.MainMenuScene;
-        stage.SetActive(false);
         controls.SetActive(false);
         return garage;
     }
@@ -57,7 +72,7 @@ public static partial class GarageSetBuilder
         glow.Material.Emission = DialogBuilder.Gold;
         glow.Material.Lit = false;
 
-        var pivot = new GameObject("Turntable", t);
+        var pivot = new GameObject(TurntableName, t);
         pivot.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
         pivot.AddComponent<Turntable>();
         Solid(pivot.Transform, "Turntable disc", MeshShape.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(5.6f, 0.2f, 5.6f), Color.FromBytes(200, 206, 220));
@@ -78,14 +93,14 @@ public static partial class GarageSetBuilder
         return stage;
     }
 
+    // The turntable's first child is its disc; the display vehicles follow it in garage order.
     private static GameObject DisplayVehicle(Transform turntable, int index, string name)
     {
         var holder = new GameObject($"Display vehicle {index}", turntable);
         holder.Transform.LocalScale = new Vector3(DisplayScale);
         VehicleModels.Build(index, holder.Transform);
-        var label = DialogBuilder.Label(holder.Transform, $"Vehicle name {index}", name, new Vector2(0.5f, 0f), new Vector2(0f, 118f),
+        DialogBuilder.Label(holder.Transform, $"Vehicle name {index}", name, new Vector2(0.5f, 0f), new Vector2(0f, 118f),
             new Vector2(700f, 64f), 50f, Color.White);
-        label.GameObject.Name = $"Vehicle name {index}";
         holder.SetActive(false);
         return holder;
     }

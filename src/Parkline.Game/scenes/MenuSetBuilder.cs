@@ -22,6 +22,7 @@ public static partial class MenuSetBuilder
     public static MainMenuScript Build(Scene scene)
     {
         var parking = ParkingParts.From(scene);
+        var stage = GarageSetBuilder.BuildStage();
         var root = DialogBuilder.FullScreen(null, RootName);
         var menu = root.AddComponent<MainMenuScript>();
         root.AddComponent<ScreenShotScript>();
@@ -33,7 +34,7 @@ public static partial class MenuSetBuilder
         BuildSettings(root.Transform, menu);
         BuildRateDialog(root.Transform, menu);
         BuildExitDialog(root.Transform, menu);
-        GarageSetBuilder.Build(root.Transform, menu);
+        GarageSetBuilder.Build(root.Transform, menu, stage);
 
         menu.GamePlayButtons = parking.PlayControls;
         menu.GamePlayButtons?.SetActive(false);

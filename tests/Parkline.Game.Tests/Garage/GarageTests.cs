@@ -58,6 +58,8 @@ public sealed class GarageTests
 
         Assert.Equal(to, garage.currentBus);
         Assert.Equal(to, ShownVehicle(garage));
+        Assert.True(game.IsShown($"Vehicle name {to}"));
+        Assert.False(game.IsShown($"Vehicle name {from}"));
     }
 
     [Fact]
