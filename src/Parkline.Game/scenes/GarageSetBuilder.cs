@@ -94,7 +94,7 @@ public static partial class GarageSetBuilder
     }
 
     // The turntable's first child is its disc; the display vehicles follow it in garage order.
-    private static GameObject DisplayVehicle(Transform turntable, int index, string name)
+    private static void DisplayVehicle(Transform turntable, int index, string name)
     {
         var holder = new GameObject($"Display vehicle {index}", turntable);
         holder.Transform.LocalScale = new Vector3(DisplayScale);
@@ -102,7 +102,6 @@ public static partial class GarageSetBuilder
         DialogBuilder.Label(holder.Transform, $"Vehicle name {index}", name, new Vector2(0.5f, 0f), new Vector2(0f, 118f),
             new Vector2(700f, 64f), 50f, Color.White);
         holder.SetActive(false);
-        return holder;
     }
 
     private static MeshRenderer Solid(Transform parent, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color)
