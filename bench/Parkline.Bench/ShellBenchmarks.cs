@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Parkline.Engine;
+using Parkline.Game;
+
+namespace Parkline.Bench;
+
+/// <summary>
+/// The shell's response times, headless: from a fresh loop on the loading scene until the game
+/// scene's menu has run its first frame, and a visit to the garage and back.
+/// </summary>
+internal static class ShellBenchmarks
+{
+    private const float Frame = 1f / 60f;
+
+    public static IEnumerable<Benchmark> All =>
+    [
+        new("startup.menu", "ms", StartupToMenu),
+        new("garage.roundtrip", "ms", GarageRoundTrip),
+    ];
+
+    // Median of fresh launches; the first launch warms the JIT and is not counted.
+    private static double StartupToMenu()
+    {
+        Launch();
+        var samples = new double[7];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            Launch();
+            samples[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(samples);
+        return samples[samples.Length / 2];
+    }
+
+    private static void Launch()
+    {
+        var loop = new GameLoop();
+        loop.Scenes.Register(LoadingSceneBuilder.Index, "Loading", _ => LoadingSceneBuilder.Build());
+        loop.Scenes.Register(LoadingScreen.GameSceneIndex, "Game", scene => MenuSetBuilder.Build(scene));
+        loop.Scenes.LoadNow(LoadingSceneBuilder.Index);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            loop.Tick(Frame);
+            if (loop.Scenes.Active.BuildIndex == LoadingScreen.GameSceneIndex && Script.FindObjectOfType<MainMenuScript>() is { } menu
+                && menu.MainMenuButtons is { ActiveInHierarchy: true } && loop.Time.FrameCount > 1)
+            {
+                loop.Tick(Frame);
+                return;
+            }
+        }
+        throw new InvalidOperationException("The menu did not come up within 600 frames.");
+    }
+
+    private static double GarageRoundTrip()
+    {
+        var loop = new GameLoop();
+        loop.Scenes.Register(LoadingScreen.GameSceneIndex, "Game", scene => MenuSetBuilder.Build(scene));
+        loop.Scenes.LoadNow(LoadingScreen.GameSceneIndex);
+        loop.Tick(Frame);
+        var open = GameObject.Find("Garage")!.GetComponent<Button>()!;
+        var back = FindBack();
+        return Measure.MillisecondsPerCall(() =>
+        {
+            open.Click();
+            loop.Tick(Frame);
+            back ??= FindBack();
+            back!.Click();
+            loop.Tick(Frame);
+        }, 200, warmupCalls: 50);
+    }
+
+    private static Button? FindBack() => GameObject.Find("Back")?.GetComponent<Button>();
+}

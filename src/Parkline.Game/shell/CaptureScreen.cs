@@ -1,0 +1,56 @@
+using System.Collections;
+using System.Globalization;
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>Saves the picture on screen into the gallery: captured into the data folder, moved a second later, then announced.</summary>
+public class CaptureScreen : Script
+{
+    // Names handed out whose capture has not been moved yet, so two saves in one second never share a file.
+    private readonly HashSet<string> inFlight = [];
+
+    public void Save() => StartCoroutine(CRSaveScreenshot());
+
+    public IEnumerator CRSaveScreenshot()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        var clock = Loop.Services.Get<IClock>();
+        var stamp = "Screenshot" + Digits(clock.LocalNow.Hour) + Digits(clock.LocalNow.Minute) + Digits(clock.LocalNow.Second);
+        var folders = Loop.Services.Get<IStorageFolders>();
+        var name = FreeName(stamp, folders);
+        var defaultLocation = Path.Combine(folders.DataFolder, name);
+        var screenshotLocation = Path.Combine(folders.GalleryFolder, name);
+        if (!Directory.Exists(folders.GalleryFolder))
+            Directory.CreateDirectory(folders.GalleryFolder);
+        inFlight.Add(name);
+        ScreenCapture.CaptureScreenshot(defaultLocation);
+        yield return new WaitForSeconds(1f);
+        inFlight.Remove(name);
+        try
+        {
+            File.Move(defaultLocation, screenshotLocation);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Picture stays at '{defaultLocation}': could not move it to the gallery ({e.Message}).");
+            yield break;
+        }
+        Loop.Services.Get<IMediaScanner>().Announce("file://" + screenshotLocation);
+    }
+
+    private string FreeName(string stamp, IStorageFolders folders)
+    {
+        var name = stamp + ".png";
+        for (var counter = 2; Taken(name, folders); counter++)
+            name = stamp + "-" + Digits(counter) + ".png";
+        return name;
+    }
+
+    private bool Taken(string name, IStorageFolders folders) =>
+        inFlight.Contains(name)
+        || File.Exists(Path.Combine(folders.GalleryFolder, name))
+        || File.Exists(Path.Combine(folders.DataFolder, name));
+
+    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Parkline.Engine;
+
+namespace Parkline.Game.Tests;
+
+public sealed class GameSceneShellTests
+{
+    private static readonly LevelPlan Straight = new(
+        "straight", 1, 0,
+        [new Vector2(-6f, 4f)],
+        [new LevelPlan.Bay(1, 6f, -3f, 0f)],
+        [], [], [], [],
+        [[new Vector2(-6f, 3.5f), new Vector2(-6f, 2f), new Vector2(0f, -1f), new Vector2(6f, -3.2f)]]);
+
+    private static GameLoop Launch(ScriptedAds ads)
+    {
+        var loop = new GameLoop();
+        loop.Services.Set<IRewardedVideoAds>(ads);
+        loop.Services.Set<IInterstitialAds>(ads);
+        var options = new GameOptions { Ads = AdMode.Off };
+        loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", scene =>
+        {
+            GameSceneBuilder.Build([Straight], options);
+            MenuSetBuilder.Build(scene);
+        });
+        loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
+        loop.Tick(SolutionReplay.FrameTime);
+        return loop;
+    }
+
+    [Fact]
+    public void GameScene_OpensOnTheMenu_WithTheLevelBuiltBehindIt_AndDrawingOff()
+    {
+        var loop = Launch(new ScriptedAds());
+        var drawing = Script.FindObjectOfType<PathCreator>()!;
+
+        Assert.NotNull(GameObject.Find("MainMenuButtons"));
+        Assert.Null(GameObject.Find(ParkingParts.PlayControlsName));
+        Assert.False(drawing.Enabled);
+        Assert.NotNull(GameObject.Find("Player 1"));
+        Assert.NotNull(Camera.Main!.ProjectionOverride);
+        Assert.NotNull(Script.FindObjectOfType<GamePlayeScript>()!.HandAnim);
+
+        GameObject.Find("Play")!.GetComponent<Button>()!.Click();
+        loop.Tick(SolutionReplay.FrameTime);
+
+        Assert.True(drawing.Enabled);
+        Assert.NotNull(GameObject.Find(ParkingParts.PlayControlsName));
+        Assert.Null(GameObject.Find("MainMenuButtons"));
+    }
+
+    [Fact]
+    public void LevelPlayedThrough_OffersASavePicture_AndNextGoesStraightIntoTheNextLevel()
+    {
+        var loop = Launch(new ScriptedAds());
+        GameObject.Find("Play")!.GetComponent<Button>()!.Click();
+        loop.Tick(SolutionReplay.FrameTime);
+
+        var replay = new SolutionReplay(loop);
+        Assert.NotNull(replay.Play(Straight.Solution));
+        Assert.NotNull(GameObject.Find("Save picture"));
+
+        GameObject.Find("NextBtn")!.GetComponent<Button>()!.Click();
+        loop.Tick(SolutionReplay.FrameTime);
+        loop.Tick(SolutionReplay.FrameTime);
+
+        Assert.Null(GameObject.Find("MainMenuButtons"));
+        Assert.True(Script.FindObjectOfType<PathCreator>()!.Enabled);
+        Assert.NotNull(GameObject.Find(ParkingParts.PlayControlsName));
+        Assert.False(GamePlayeScript.isPlaying);
+    }
+}
