@@ -11,6 +11,9 @@ internal sealed class TrafficScene
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>Frames the traffic waves take to switch every car on, one per frame.</summary>
+    public const int SetUpFrames = 20;
+
     public TrafficScene(ISettingsStore? store = null, bool enter = true)
     {
         ResetStatics();
@@ -46,10 +49,11 @@ internal sealed class TrafficScene
 
     public Vector3 Origin => TrafficSetContext.DefaultOrigin;
 
+    /// <summary>Enters the run from the menu and lets its set-up waves finish, as before the player's first tap.</summary>
     public void Enter()
     {
         Set.Entry.Enter();
-        Tick();
+        Tick(SetUpFrames);
     }
 
     public void Tick(int frames = 1)
