@@ -48,7 +48,7 @@ public static partial class TrafficSetBuilder
         var street = Block(world, "CrossStreet", MeshShape.Cube, new Vector3(0f, -0.07f, z), new Vector3(2f * TrafficSetLayout.CrossHalfLength, 0.05f, width), Asphalt);
         street.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Road();
         for (var x = -2.5f; x <= 2.5f; x += 1.25f)
-            Block(world, "Zebra", MeshShape.Cube, new Vector3(x, -0.03f, z + width / 2f + 0.9f), new Vector3(0.6f, 0.02f, 1.6f), Stripe).CastShadows = false;
+            Block(world, "Zebra", MeshShape.Cube, new Vector3(x, -0.03f, z - width / 2f - 0.9f), new Vector3(0.6f, 0.02f, 1.2f), Stripe).CastShadows = false;
         // Passing the cross street between its cars scores the edge bonus on the way out.
         Trigger<EdgeScoreScript>(world, "EdgeZone", new Vector3(0f, 1f, z), new Vector3(3f, 2f, width));
     }
@@ -72,7 +72,7 @@ public static partial class TrafficSetBuilder
 
     private static void SignalPole(Transform world, TrafficSignalScript signal, float z)
     {
-        var stopLine = z + TrafficSetLayout.LaneOffset * 2f + 2.5f;
+        var stopLine = z + TrafficSetLayout.LaneOffset * 2f + 0.4f;
         var pole = new GameObject("SignalPole", world);
         pole.Transform.LocalPosition = new Vector3(TrafficSetLayout.RoadWidth / 2f + 0.8f, 0f, stopLine);
         Block(pole.Transform, "Post", MeshShape.Cylinder, new Vector3(0f, 2f, 0f), new Vector3(0.2f, 4f, 0.2f), Color.FromBytes(50, 50, 56));
@@ -83,7 +83,8 @@ public static partial class TrafficSetBuilder
         lamps.YellowLamp = Lamp(pole.Transform, "YellowLamp", 4.3f, Color.FromBytes(255, 200, 40));
         lamps.GreenLamp = Lamp(pole.Transform, "GreenLamp", 3.75f, Color.FromBytes(60, 230, 90));
         Block(world, "StopLine", MeshShape.Cube, new Vector3(0f, -0.03f, stopLine), new Vector3(TrafficSetLayout.RoadWidth, 0.02f, 0.4f), Stripe).CastShadows = false;
-        Trigger<TrafficSignalCollider>(world, "RedLightZone", new Vector3(0f, 1f, stopLine - 0.5f), new Vector3(TrafficSetLayout.RoadWidth - 1f, 2f, 1f));
+        // The zone covers the crossing itself: a bus waiting at the stop line is not in it, one driving across is.
+        Trigger<TrafficSignalCollider>(world, "RedLightZone", new Vector3(0f, 1f, z), new Vector3(TrafficSetLayout.RoadWidth - 1f, 2f, 2f));
     }
 
     private static MeshRenderer Lamp(Transform pole, string name, float height, Color color)

@@ -28,12 +28,15 @@ public class EnemyScript : Script
         isFail = false;
     }
 
-    public void GameFail()
+    public void GameFail() => FailRun(mycarclass, myGamePlayclass);
+
+    /// <summary>Stops the bus with a crash sound, stops the edge bonuses and reports the fail to the run.</summary>
+    public static void FailRun(CarClass? bus, GamePlayHandler? run)
     {
-        mycarclass?.carIdleSound?.Stop();
-        mycarclass?.carCrashSound?.Play();
+        bus?.carIdleSound?.Stop();
+        bus?.carCrashSound?.Play();
         CarClass.isTap = false;
         EdgeScoreScript.isDiamond = false;
-        myGamePlayclass?.ShowGameFail();
+        run?.ShowGameFail();
     }
 }

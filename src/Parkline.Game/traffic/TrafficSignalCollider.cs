@@ -14,10 +14,11 @@ public class TrafficSignalCollider : Script
         if (!other.GameObject.CompareTag(TrafficTags.Player) || !isRed)
             return;
         Debug.Log("waj gyaaaaaaaaaa");
-        // The fail is reported through a traffic car's script; with no car about there is no one to
-        // report through, and the zone only disarms.
+        // The fail goes through a traffic car's script; with no car about the red light still fails the run.
         if (FindObjectOfType<EnemyScript>() is { } enemy)
             enemy.GameFail();
+        else
+            EnemyScript.FailRun(FindObjectOfType<CarClass>(), FindObjectOfType<GamePlayHandler>());
         isRed = false;
     }
 }

@@ -85,11 +85,18 @@ internal sealed class TrafficScene
         Tick(2);
     }
 
-    /// <summary>Puts the bus into the first red-light zone and lets physics report the entry.</summary>
+    /// <summary>
+    /// Puts the bus into the first red-light zone and lets physics report the entry; the cross street's
+    /// traffic is held off meanwhile, so only the light decides.
+    /// </summary>
     public void EnterRedLightZone()
     {
+        var traffic = Run.Level1Traffic!;
+        var shown = traffic.ActiveSelf;
+        traffic.SetActive(false);
         Bus.Transform.Position = Object("RedLightZone")!.Transform.Position;
         Tick(2);
+        traffic.SetActive(shown);
     }
 
     public int LogCount(string line) => Loop.Logs.Lines.Count(l => l == line);
