@@ -1,4 +1,3 @@
-using System.Globalization;
 using Parkline.Engine;
 
 namespace Parkline.Game;
@@ -25,7 +24,7 @@ public class DiamondScript : Script
         TrafficSounds.Play(TrafficSounds.Diamond);
         diamondCol = Settings.GetInt(ProgressKeys.Diamond, ProgressKeys.DiamondDefault) + 1;
         if (myGamePlayHandler?.DiamondText is { } label)
-            label.Value = diamondCol.ToString(CultureInfo.InvariantCulture);
+            label.Value = NumberLabels.Of(diamondCol);
         Settings.SetInt(ProgressKeys.Diamond, diamondCol);
         isDiamond = false;
         GameObject.SetActive(false);

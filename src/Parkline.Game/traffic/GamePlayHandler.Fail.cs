@@ -11,7 +11,6 @@ public partial class GamePlayHandler
     public const float BlinkStep = 0.2f;
     public const int BlinkHides = 7;
 
-    private static readonly string[] CountdownLabels = ["0", "1", "2", "3", "4", "5"];
     private static readonly WaitForSeconds BlinkWait = new(BlinkStep);
 
     protected override void Update()
@@ -22,7 +21,7 @@ public partial class GamePlayHandler
         {
             watchFillBar.FillAmount += Time.DeltaTime * -CountdownDrainPerSecond;
             if (watchFillBarCount is not null)
-                watchFillBarCount.Value = CountdownLabels[(int)MathF.Round(watchFillBar.FillAmount * 10f * 0.5f, MidpointRounding.ToEven)];
+                watchFillBarCount.Value = NumberLabels.Of((int)MathF.Round(watchFillBar.FillAmount * 10f * 0.5f, MidpointRounding.ToEven));
         }
         if (watchFillBar.FillAmount == 0f && isBarFull)
         {

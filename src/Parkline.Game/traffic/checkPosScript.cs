@@ -1,4 +1,3 @@
-using System.Globalization;
 using Parkline.Engine;
 
 namespace Parkline.Game;
@@ -38,7 +37,7 @@ public class checkPosScript : Script
             return;
         CurrentScore++;
         if (CurrentScoreText is not null)
-            CurrentScoreText.Value = CurrentScore.ToString(CultureInfo.InvariantCulture);
+            CurrentScoreText.Value = NumberLabels.Of(CurrentScore);
         DiamondScript.isDiamond = true;
         myCarClass.Enabled = true;
         CarClass.isTapClick = true;
