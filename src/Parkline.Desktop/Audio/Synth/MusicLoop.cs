@@ -1,0 +1,141 @@
+namespace Parkline.Desktop.Audio.Synth;
+
+/// <summary>The background tune: twelve bars at 120 beats a minute in C major, a marimba lead with an echo,
+/// off-beat chord plucks, a bouncing bass and a light groove. The track wraps, so every tail rings into the next pass.</summary>
+internal static class MusicLoop
+{
+    private const double beat = 0.5;
+    private const double barLength = 4 * beat;
+
+    private static readonly string[] chords = ["C", "G", "Am", "F", "C", "G", "F", "G", "Am", "F", "C", "G"];
+
+    // One bar a line; each note name is followed by its length in eighths.
+    private static readonly string[] melody =
+    [
+        "E5 2 G5 2 E5 1 D5 1 C5 2",
+        "D5 3 B4 1 G4 2 r 2",
+        "C5 2 E5 2 A5 2 G5 1 E5 1",
+        "F5 3 E5 1 D5 2 r 2",
+        "E5 2 G5 2 C6 2 B5 1 A5 1",
+        "G5 3 D5 1 B4 2 D5 2",
+        "C5 1 D5 1 F5 2 A5 2 G5 1 F5 1",
+        "D5 4 B4 2 r 2",
+        "A5 2 G5 1 E5 1 C5 2 E5 2",
+        "F5 2 E5 1 D5 1 C5 2 A4 2",
+        "G4 1 C5 1 E5 1 G5 1 E5 2 C5 2",
+        "D5 2 G5 2 F5 1 E5 1 D5 2",
+    ];
+
+    // (beat in the bar, length in beats, semitones above the root)
+    private static readonly (double At, double Length, int Interval)[] bassLine =
+    [
+        (0, 0.9, 0), (1.5, 0.4, 0), (2, 0.9, 7), (3, 0.4, 12), (3.5, 0.4, 7),
+    ];
+
+    private static readonly ToneShape leadBody = new() { Attack = 0.012, Decay = 0.2, Sustain = 0.5f, Release = 0.1, Harmonics = 3, Rolloff = 2 };
+
+    public static SynthClip Music()
+    {
+        var length = Track.Samples(chords.Length * barLength);
+        Track groove = new(length, true), harmony = new(length, true), lead = new(length, true);
+        Parallel.Invoke(() => Groove(groove), () => Harmony(harmony), () => Tune(lead));
+        groove.Mix(harmony, 0, 1f);
+        groove.Mix(lead, 0, 1f);
+        groove.Mix(lead, Track.Samples(0.75 * beat), 0.26f);
+        groove.Mix(lead, Track.Samples(1.5 * beat), 0.1f);
+        return Master.Finish(ClipNames.Music, groove, 0.11f);
+    }
+
+    private static void Groove(Track t)
+    {
+        var sampler = new Sampler();
+        uint hit = 0;
+        void Kick(double at, float gain) => sampler.Play(t, at, gain, "kick", 0.4, n => Drums.Kick(n, 0, 1f));
+        // Four takes of each noisy hit, played in turn, keep the groove from sounding machine-stamped.
+        void Clap(double at, float gain) => sampler.Play(t, at, gain, ("clap", ++hit % 4), 0.35, n => Drums.Clap(n, 0, 1f, hit % 4 + 1));
+        void Hat(double at, float gain) => sampler.Play(t, at, gain, ("hat", ++hit % 4), 0.13, n => Drums.Hat(n, 0, 1f, hit % 4 + 11));
+        for (var bar = 0; bar < chords.Length; bar++)
+        {
+            var b0 = bar * barLength;
+            Kick(b0, 0.55f);
+            Kick(b0 + 2 * beat, 0.5f);
+            if (bar % 2 == 1)
+                Kick(b0 + 2.5 * beat, 0.3f);
+            Clap(b0 + beat, 0.26f);
+            if (bar == chords.Length - 1)
+            {
+                float[] fill = [0.12f, 0.16f, 0.2f, 0.26f];
+                for (var i = 0; i < fill.Length; i++)
+                    Clap(b0 + (3 + 0.25 * i) * beat, fill[i]);
+            }
+            else
+            {
+                Clap(b0 + 3 * beat, 0.26f);
+            }
+
+            for (var e = 0; e < 8; e++)
+                Hat(b0 + e * beat / 2, e % 2 == 0 ? 0.06f : 0.11f);
+            if (bar % 8 == 0)
+                sampler.Play(t, b0, 0.05f, "cymbal", 4.2, n => Drums.Cymbal(n, 0, 1f, 0.6, 97));
+        }
+    }
+
+    private static void Harmony(Track t)
+    {
+        var sampler = new Sampler();
+        for (var bar = 0; bar < chords.Length; bar++)
+        {
+            var (root, minor) = ParseChord(chords[bar]);
+            var b0 = bar * barLength;
+            foreach (var (at, length, interval) in bassLine)
+            {
+                var midi = 40 + (root + 8) % 12 + interval;
+                sampler.Play(t, b0 + at * beat, 0.3f, ("bass", midi, length), length * beat + 0.1,
+                    n => Voices.Tone(n, 0, Pitch.Hz(midi), length * beat, 1f, Timbres.Bass));
+            }
+
+            int[] triad = [root, root + (minor ? 3 : 4), root + 7];
+            foreach (var pc in triad)
+            {
+                var midi = 60 + pc % 12;
+                for (var b = 0; b < 4; b++)
+                    sampler.Play(t, b0 + (b + 0.5) * beat, 0.085f, ("pluck", midi), 0.85, n => Voices.Strike(n, 0, Pitch.Hz(midi), 1f, 0.12, Timbres.Pluck));
+                // The last four bars lift with a soft pad under the plucks.
+                if (bar >= 8)
+                    sampler.Play(t, b0, 0.06f, ("pad", midi), barLength + 0.3, n => Voices.Tone(n, 0, Pitch.Hz(midi - 12), barLength - 0.2, 1f, Timbres.Pad));
+            }
+        }
+    }
+
+    private static void Tune(Track lead)
+    {
+        var sampler = new Sampler();
+        for (var bar = 0; bar < melody.Length; bar++)
+        {
+            var tokens = melody[bar].Split(' ');
+            var at = bar * barLength;
+            for (var i = 0; i < tokens.Length; i += 2)
+            {
+                var eighths = int.Parse(tokens[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+                var length = eighths * beat / 2;
+                if (tokens[i] != "r")
+                {
+                    var hz = Pitch.Hz(tokens[i]);
+                    sampler.Play(lead, at, 1f, (tokens[i], eighths), 2.5, n =>
+                    {
+                        Voices.Strike(n, 0, hz, 0.45f, 0.35, Timbres.Marimba);
+                        Voices.Tone(n, 0, hz, length * 0.9, 0.12f, leadBody);
+                    });
+                }
+
+                at += length;
+            }
+        }
+    }
+
+    private static (int Root, bool Minor) ParseChord(string chord)
+    {
+        var (pc, rest) = Pitch.PitchClass(chord);
+        return (pc, rest == "m");
+    }
+}

@@ -1,0 +1,52 @@
+using System.Runtime.CompilerServices;
+
+namespace Parkline.Desktop.Audio.Synth;
+
+/// <summary>Oscillator shapes as functions of phase in cycles.</summary>
+internal static class Osc
+{
+    private const int size = 4096;
+    private static readonly float[] sineTable = BuildSine();
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Sine(double phase)
+    {
+        var x = (phase - Math.Floor(phase)) * size;
+        var i = (int)x;
+        var a = sineTable[i];
+        return a + (sineTable[i + 1] - a) * (float)(x - i);
+    }
+
+    /// <summary>Sawtooth with polyBLEP edges: bright without the aliasing of a naive ramp.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Saw(double phase, double step)
+    {
+        var p = phase - Math.Floor(phase);
+        return (float)(2 * p - 1 - Blep(p, step));
+    }
+
+    private static double Blep(double p, double dt)
+    {
+        if (p < dt)
+        {
+            var t = p / dt;
+            return t + t - t * t - 1;
+        }
+
+        if (p > 1 - dt)
+        {
+            var t = (p - 1) / dt;
+            return t * t + t + t + 1;
+        }
+
+        return 0;
+    }
+
+    private static float[] BuildSine()
+    {
+        var table = new float[size + 1];
+        for (var i = 0; i <= size; i++)
+            table[i] = (float)Math.Sin(2 * Math.PI * i / size);
+        return table;
+    }
+}
