@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Parkline.Engine;
+
+/// <summary>
+/// The pointer and keyboard as the game sees them. The host (or a test) feeds raw events at any
+/// time; the loop takes a snapshot at the start of each frame, which scripts read for the rest of it.
+/// The pointer position is in picture pixels, origin at the top left.
+/// </summary>
+public sealed class InputState
+{
+    public const string Fire1 = "Fire1";
+
+    private readonly HashSet<Key> keysFed = [];
+    private readonly HashSet<Key> keysThisFrame = [];
+    private bool heldRaw;
+    private bool pressedRaw;
+    private bool releasedRaw;
+    private Vector2 pointerRaw;
+
+    /// <summary>When false (an ad covers the game) the snapshot shows no pointer action and no key.</summary>
+    public bool Accepting { get; set; } = true;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerDown { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerUp { get; private set; }
+
+    public void MovePointer(Vector2 position) => pointerRaw = position;
+
+    public void PressPointer()
+    {
+        if (!heldRaw)
+            pressedRaw = true;
+        heldRaw = true;
+    }
+
+    public void ReleasePointer()
+    {
+        if (heldRaw || pressedRaw)
+            releasedRaw = true;
+        heldRaw = false;
+    }
+
+    public void PressKey(Key key) => keysFed.Add(key);
+
+    public bool IsKeyDown(Key key) => keysThisFrame.Contains(key);
+
+    internal void TakeSnapshot()
+    {
+        PointerPosition = pointerRaw;
+        keysThisFrame.Clear();
+        if (!Accepting)
+        {
+            PointerDown = PointerUp = false;
+            PointerHeld = false;
+            pressedRaw = releasedRaw = false;
+            keysFed.Clear();
+            return;
+        }
+        PointerDown = pressedRaw;
+        // A press and release between two frames still counts as held in the frame it went down.
+        PointerHeld = heldRaw || pressedRaw;
+        PointerUp = releasedRaw && !PointerHeld;
+        pressedRaw = false;
+        releasedRaw = releasedRaw && PointerHeld;
+        foreach (var key in keysFed)
+            keysThisFrame.Add(key);
+        keysFed.Clear();
+    }
+}

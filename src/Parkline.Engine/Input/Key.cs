@@ -1,0 +1,14 @@
+namespace Parkline.Engine;
+
+/// <summary>Keys the game reads; the values are the keys' character codes where they have one.</summary>
+public enum Key
+{
+    None = 0,
+    Enter = 13,
+    Escape = 27,
+    Space = 32,
+    F = 102,
+    R = 114,
+    F3 = 1003,
+    F11 = 1011,
+}

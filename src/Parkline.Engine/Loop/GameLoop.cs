@@ -1,0 +1,233 @@
+namespace Parkline.Engine;
+
+/// <summary>
+/// The running game: clock, input, services, scenes and the frame. One frame, <see cref="Tick"/>, runs
+/// in this order:
+/// 1. the clock advances and the input snapshot is taken; UI buttons fire their handlers;
+/// 2. pending Start calls run (execution order, then creation order);
+/// 3. physics steps at its fixed rate on game time and dispatches contacts after each step;
+/// 4. Update of every enabled script (execution order, then creation order);
+/// 5. navigation agents drive;
+/// 6. calls by name that fell due, then timed routines;
+/// 7. LateUpdate; trails and particles advance;
+/// 8. the host draws;
+/// 9. routines waiting for the end of the frame;
+/// 10. destroys, a scene switch that is due, one step of a background scene load.
+/// All of it runs on the thread that calls Tick. Static facades (<see cref="Time"/>, <see cref="Input"/>)
+/// read the loop that ticks on the calling thread.
+/// </summary>
+public sealed class GameLoop
+{
+    [ThreadStatic]
+    private static GameLoop? running;
+
+    private readonly List<Script> scripts = [];
+    private readonly List<Script> frameScripts = [];
+    private readonly List<Script> pendingStarts = [];
+    private readonly List<Script> startBuffer = [];
+    private readonly List<GameObject> pendingDestroys = [];
+    private readonly List<GameObject> destroyBuffer = [];
+    private bool scriptsChanged;
+    private long creationIds;
+    private float physicsBacklog;
+
+    public GameLoop()
+    {
+        running = this;
+        Scheduler = new Scheduler(Time);
+        Routines = new Routines(Time);
+        Scenes = new SceneManager(this);
+        Services.Set<ILog>(Logs);
+        Services.Set<ISettingsStore>(new MemorySettingsStore());
+    }
+
+    /// <summary>The loop of the calling thread: the one last created or ticked on it.</summary>
+    public static GameLoop Running => running ?? throw new InvalidOperationException("No game loop is running on this thread.");
+
+    public static bool HasRunning => running is not null;
+
+    public TimeState Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public ServiceRegistry Services { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public LogBook Logs { get; } = new();
+
+    /// <summary>Size of the picture in pixels; cameras and the UI canvas map onto it.</summary>
+    public ScreenState Screen { get; } = new();
+
+    public QualityState Quality { get; } = new();
+
+    internal Scheduler Scheduler { get; }
+
+    internal Routines Routines { get; }
+
+    internal Activation Activation { get; } = new();
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds; <paramref name="draw"/> is the host's drawing.</summary>
+    public void Tick(float realDelta, Action? draw = null)
+    {
+        running = this;
+        Time.Advance(realDelta);
+        Input.TakeSnapshot();
+        var scene = Scenes.Active;
+        Ui.Dispatch(scene, Input, Screen);
+        RunPendingStarts();
+        StepPhysics(scene);
+        RefreshFrameScripts();
+        foreach (var script in frameScripts)
+        {
+            if (script.Started && script.IsActiveAndEnabled)
+                script.Update();
+        }
+        scene.Navigation.Step(Time.DeltaTime);
+        Scheduler.RunDue();
+        Routines.RunFrame();
+        foreach (var script in frameScripts)
+        {
+            if (script.Started && script.IsActiveAndEnabled)
+                script.LateUpdate();
+        }
+        scene.Rendering.Step(Time.DeltaTime);
+        draw?.Invoke();
+        Routines.RunEndOfFrame();
+        RunDestroys();
+        Scenes.EndOfFrame();
+    }
+
+    /// <summary>Destroys the object at the end of this frame, or after a delay in game seconds.</summary>
+    public void Destroy(GameObject target, float delay = 0f)
+    {
+        if (target.IsDestroyed || target.IsDestroyPending)
+            return;
+        if (delay > 0f)
+        {
+            Scheduler.Schedule(target.Transform, "Destroy", () => Destroy(target), delay);
+            return;
+        }
+        target.IsDestroyPending = true;
+        pendingDestroys.Add(target);
+    }
+
+    internal long NextCreationId() => ++creationIds;
+
+    internal void Register(Script script)
+    {
+        if (script.Registered)
+            return;
+        script.Registered = true;
+        var index = scripts.BinarySearch(script, ScriptOrder.Instance);
+        scripts.Insert(index < 0 ? ~index : index, script);
+        scriptsChanged = true;
+    }
+
+    internal void QueueStart(Script script) => pendingStarts.Add(script);
+
+    internal void ForgetScene()
+    {
+        scripts.Clear();
+        frameScripts.Clear();
+        pendingStarts.Clear();
+        pendingDestroys.Clear();
+        Scheduler.Clear();
+        Routines.Clear();
+        physicsBacklog = 0f;
+        scriptsChanged = false;
+    }
+
+    private void RunPendingStarts()
+    {
+        if (pendingStarts.Count == 0)
+            return;
+        startBuffer.AddRange(pendingStarts);
+        pendingStarts.Clear();
+        startBuffer.Sort(ScriptOrder.Instance);
+        foreach (var script in startBuffer)
+        {
+            if (!script.Started && script.IsActiveAndEnabled)
+                script.RunStart();
+        }
+        startBuffer.Clear();
+    }
+
+    private void StepPhysics(Scene scene)
+    {
+        physicsBacklog += Time.DeltaTime;
+        var fixedStep = Time.FixedDeltaTime;
+        var steps = 0;
+        while (physicsBacklog >= fixedStep && steps < 8)
+        {
+            scene.Physics.Step(fixedStep);
+            physicsBacklog -= fixedStep;
+            steps++;
+        }
+        if (steps == 8)
+            physicsBacklog = 0f;
+    }
+
+    private void RefreshFrameScripts()
+    {
+        if (!scriptsChanged)
+            return;
+        frameScripts.Clear();
+        frameScripts.AddRange(scripts);
+        scriptsChanged = false;
+    }
+
+    private void RunDestroys()
+    {
+        if (pendingDestroys.Count == 0)
+            return;
+        destroyBuffer.AddRange(pendingDestroys);
+        pendingDestroys.Clear();
+        foreach (var target in destroyBuffer)
+            DestroyNow(target);
+        destroyBuffer.Clear();
+    }
+
+    private void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed)
+            return;
+        target.SetActive(false);
+        var doomed = new List<GameObject>();
+        Collect(target, doomed);
+        foreach (var obj in doomed)
+        {
+            foreach (var component in obj.Components)
+            {
+                component.OnDestroyed();
+                if (component is Script script && script.Registered)
+                {
+                    scripts.Remove(script);
+                    scriptsChanged = true;
+                }
+            }
+        }
+        target.Transform.DetachFromParent();
+        foreach (var obj in doomed)
+            obj.Scene.Remove(obj);
+        target.MarkDestroyed();
+    }
+
+    private static void Collect(GameObject obj, List<GameObject> into)
+    {
+        into.Add(obj);
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            Collect(obj.Transform.GetChild(i).GameObject, into);
+    }
+
+    private sealed class ScriptOrder : IComparer<Script>
+    {
+        public static readonly ScriptOrder Instance = new();
+
+        public int Compare(Script? a, Script? b)
+        {
+            var order = Script.OrderOf(a!.GetType()).CompareTo(Script.OrderOf(b!.GetType()));
+            return order != 0 ? order : a.CreationId.CompareTo(b.CreationId);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Parkline.Engine;
+
+/// <summary>Where a ray met a collider.</summary>
+public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)
+{
+    /// <summary>The hit object: the object of the collider's rigid body, or the collider's own when it has none.</summary>
+    public GameObject GameObject => Collider.AttachedRigidbody?.GameObject ?? Collider.GameObject;
+
+    public Transform Transform => GameObject.Transform;
+}

@@ -1,0 +1,8 @@
+namespace Parkline.Engine;
+
+public interface ILog
+{
+    void Info(string line);
+
+    void Error(string line);
+}

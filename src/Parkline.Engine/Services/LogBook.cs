@@ -1,0 +1,30 @@
+namespace Parkline.Engine;
+
+/// <summary>
+/// The loop's log: keeps the recent lines for tests and forwards each line to a sink (the program's
+/// console). Only the newest lines are kept, so a long session does not grow it without end.
+/// </summary>
+public sealed class LogBook : ILog
+{
+    private const int Keep = 2000;
+    private readonly List<string> lines = [];
+
+    /// <summary>Receives every line with its level ("info" or "error").</summary>
+    public Action<string, string>? Sink { get; set; }
+
+    public IReadOnlyList<string> Lines => lines;
+
+    public void Info(string line) => Write("info", line);
+
+    public void Error(string line) => Write("error", line);
+
+    public void Clear() => lines.Clear();
+
+    private void Write(string level, string line)
+    {
+        if (lines.Count >= Keep)
+            lines.RemoveRange(0, Keep / 2);
+        lines.Add(line);
+        Sink?.Invoke(level, line);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Parkline.Engine;
+
+/// <summary>The running loop's picture size, for scripts.</summary>
+public static class Screen
+{
+    public static int Width => GameLoop.Running.Screen.Width;
+
+    public static int Height => GameLoop.Running.Screen.Height;
+}

@@ -1,0 +1,28 @@
+namespace Parkline.Engine;
+
+/// <summary>
+/// A button: a press that starts and ends on it calls every handler in <see cref="OnClick"/>, in the
+/// order they were added, even when the handler's script is disabled. Its look is the Image and Text
+/// on its object; the host shades them by <see cref="Hovered"/> and <see cref="Pressed"/>.
+/// </summary>
+public sealed class Button : Behaviour
+{
+    private readonly List<Action> handlers = [];
+
+    public bool Interactable { get; set; } = true;
+
+    public bool Hovered { get; internal set; }
+
+    public bool Pressed { get; internal set; }
+
+    public ButtonClick OnClick => new(handlers);
+
+    /// <summary>Clicks the button as a player would; does nothing when it is not live, enabled and interactable.</summary>
+    public void Click()
+    {
+        if (!IsActiveAndEnabled || !Interactable)
+            return;
+        for (var i = 0; i < handlers.Count; i++)
+            handlers[i]();
+    }
+}
