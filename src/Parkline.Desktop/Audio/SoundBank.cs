@@ -10,7 +10,7 @@ namespace Parkline.Desktop.Audio;
 public static class SoundBank
 {
     // Longest first, so the long ones start at once and the short ones fill in around them.
-    private static readonly Func<SynthClip>[] recipes =
+    private static readonly Func<SynthClip>[] Recipes =
     [
         MusicLoop.Music, VehicleSounds.Traffic, CrowdSound.Cheer, UiSounds.Complete, VehicleSounds.Crash,
         VehicleSounds.EngineStart, VehicleSounds.EngineIdle, UiSounds.Fail, UiSounds.Parking, UiSounds.Diamond,
@@ -20,7 +20,7 @@ public static class SoundBank
     /// <summary>All clips by name.</summary>
     public static IReadOnlyDictionary<string, SynthClip> Synthesize()
     {
-        var clips = Task.WhenAll(recipes.Select(Task.Run)).GetAwaiter().GetResult();
+        var clips = Task.WhenAll(Recipes.Select(Task.Run)).GetAwaiter().GetResult();
         return clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
     }
 }

@@ -5,11 +5,11 @@ namespace Parkline.Desktop.Audio.Synth;
 /// <summary>A small crowd cheering: voices going "woo", hands clapping and one whistle.</summary>
 internal static class CrowdSound
 {
-    private const double clipLength = 1.8;
+    private const double ClipLength = 1.8;
 
     public static SynthClip Cheer()
     {
-        var t = new Track(clipLength);
+        var t = new Track(ClipLength);
         var noise = new Noise(71);
         Claps(t, ref noise);
         for (var v = 0; v < 14; v++)
@@ -22,7 +22,7 @@ internal static class CrowdSound
     private static void Claps(Track t, ref Noise noise)
     {
         const double step = 0.001;
-        for (var time = 0.0; time < clipLength - 0.05; time += step)
+        for (var time = 0.0; time < ClipLength - 0.05; time += step)
         {
             var rate = 55 * Math.Min(1, time / 0.15) * Math.Exp(-Math.Max(0, time - 0.5) / 0.5);
             if (noise.Range(0, 1) >= rate * step)

@@ -6,9 +6,9 @@ namespace Parkline.Desktop.Audio.Synth;
 internal static class Master
 {
     public const float PeakCeiling = 0.89f;
-    private const int window = 2048;
+    private const int Window = 2048;
 
-    /// <summary>Scales the mix so its loudest 46 ms window has <paramref name="loudness"/> RMS,
+    /// <summary>Scales the mix so its loudest 46 ms Window has <paramref name="loudness"/> RMS,
     /// unless that would lift the peak over the ceiling; one-shots end on a short fade.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SynthClip Finish(string name, Track track, float loudness)
@@ -36,13 +36,13 @@ internal static class Master
     private static float LoudestWindowRms(float[] data)
     {
         double best = 0;
-        for (var start = 0; start < data.Length; start += window / 2)
+        for (var start = 0; start < data.Length; start += Window / 2)
         {
-            var end = Math.Min(data.Length, start + window);
+            var end = Math.Min(data.Length, start + Window);
             double sum = 0;
             for (var i = start; i < end; i++)
                 sum += data[i] * data[i];
-            best = Math.Max(best, sum / window);
+            best = Math.Max(best, sum / Window);
         }
 
         return (float)Math.Sqrt(best);

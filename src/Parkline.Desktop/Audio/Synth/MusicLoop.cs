@@ -1,16 +1,16 @@
 namespace Parkline.Desktop.Audio.Synth;
 
 /// <summary>The background tune: twelve bars at 120 beats a minute in C major, a marimba lead with an echo,
-/// off-beat chord plucks, a bouncing bass and a light groove. The track wraps, so every tail rings into the next pass.</summary>
+/// off-Beat chord plucks, a bouncing bass and a light groove. The track wraps, so every tail rings into the next pass.</summary>
 internal static class MusicLoop
 {
-    private const double beat = 0.5;
-    private const double barLength = 4 * beat;
+    private const double Beat = 0.5;
+    private const double BarLength = 4 * Beat;
 
-    private static readonly string[] chords = ["C", "G", "Am", "F", "C", "G", "F", "G", "Am", "F", "C", "G"];
+    private static readonly string[] Chords = ["C", "G", "Am", "F", "C", "G", "F", "G", "Am", "F", "C", "G"];
 
     // One bar a line; each note name is followed by its length in eighths.
-    private static readonly string[] melody =
+    private static readonly string[] Melody =
     [
         "E5 2 G5 2 E5 1 D5 1 C5 2",
         "D5 3 B4 1 G4 2 r 2",
@@ -26,23 +26,23 @@ internal static class MusicLoop
         "D5 2 G5 2 F5 1 E5 1 D5 2",
     ];
 
-    // (beat in the bar, length in beats, semitones above the root)
-    private static readonly (double At, double Length, int Interval)[] bassLine =
+    // (Beat in the bar, length in beats, semitones above the root)
+    private static readonly (double At, double Length, int Interval)[] BassLine =
     [
         (0, 0.9, 0), (1.5, 0.4, 0), (2, 0.9, 7), (3, 0.4, 12), (3.5, 0.4, 7),
     ];
 
-    private static readonly ToneShape leadBody = new() { Attack = 0.012, Decay = 0.2, Sustain = 0.5f, Release = 0.1, Harmonics = 3, Rolloff = 2 };
+    private static readonly ToneShape LeadBody = new() { Attack = 0.012, Decay = 0.2, Sustain = 0.5f, Release = 0.1, Harmonics = 3, Rolloff = 2 };
 
     public static SynthClip Music()
     {
-        var length = Track.Samples(chords.Length * barLength);
+        var length = Track.Samples(Chords.Length * BarLength);
         Track groove = new(length, true), harmony = new(length, true), lead = new(length, true);
         Parallel.Invoke(() => Groove(groove), () => Harmony(harmony), () => Tune(lead));
         groove.Mix(harmony, 0, 1f);
         groove.Mix(lead, 0, 1f);
-        groove.Mix(lead, Track.Samples(0.75 * beat), 0.26f);
-        groove.Mix(lead, Track.Samples(1.5 * beat), 0.1f);
+        groove.Mix(lead, Track.Samples(0.75 * Beat), 0.26f);
+        groove.Mix(lead, Track.Samples(1.5 * Beat), 0.1f);
         return Master.Finish(ClipNames.Music, groove, 0.11f);
     }
 
@@ -54,27 +54,27 @@ internal static class MusicLoop
         // Four takes of each noisy hit, played in turn, keep the groove from sounding machine-stamped.
         void Clap(double at, float gain) => sampler.Play(t, at, gain, ("clap", ++hit % 4), 0.35, n => Drums.Clap(n, 0, 1f, hit % 4 + 1));
         void Hat(double at, float gain) => sampler.Play(t, at, gain, ("hat", ++hit % 4), 0.13, n => Drums.Hat(n, 0, 1f, hit % 4 + 11));
-        for (var bar = 0; bar < chords.Length; bar++)
+        for (var bar = 0; bar < Chords.Length; bar++)
         {
-            var b0 = bar * barLength;
+            var b0 = bar * BarLength;
             Kick(b0, 0.55f);
-            Kick(b0 + 2 * beat, 0.5f);
+            Kick(b0 + 2 * Beat, 0.5f);
             if (bar % 2 == 1)
-                Kick(b0 + 2.5 * beat, 0.3f);
-            Clap(b0 + beat, 0.26f);
-            if (bar == chords.Length - 1)
+                Kick(b0 + 2.5 * Beat, 0.3f);
+            Clap(b0 + Beat, 0.26f);
+            if (bar == Chords.Length - 1)
             {
                 float[] fill = [0.12f, 0.16f, 0.2f, 0.26f];
                 for (var i = 0; i < fill.Length; i++)
-                    Clap(b0 + (3 + 0.25 * i) * beat, fill[i]);
+                    Clap(b0 + (3 + 0.25 * i) * Beat, fill[i]);
             }
             else
             {
-                Clap(b0 + 3 * beat, 0.26f);
+                Clap(b0 + 3 * Beat, 0.26f);
             }
 
             for (var e = 0; e < 8; e++)
-                Hat(b0 + e * beat / 2, e % 2 == 0 ? 0.06f : 0.11f);
+                Hat(b0 + e * Beat / 2, e % 2 == 0 ? 0.06f : 0.11f);
             if (bar % 8 == 0)
                 sampler.Play(t, b0, 0.05f, "cymbal", 4.2, n => Drums.Cymbal(n, 0, 1f, 0.6, 97));
         }
@@ -83,15 +83,15 @@ internal static class MusicLoop
     private static void Harmony(Track t)
     {
         var sampler = new Sampler();
-        for (var bar = 0; bar < chords.Length; bar++)
+        for (var bar = 0; bar < Chords.Length; bar++)
         {
-            var (root, minor) = ParseChord(chords[bar]);
-            var b0 = bar * barLength;
-            foreach (var (at, length, interval) in bassLine)
+            var (root, minor) = ParseChord(Chords[bar]);
+            var b0 = bar * BarLength;
+            foreach (var (at, length, interval) in BassLine)
             {
                 var midi = 40 + (root + 8) % 12 + interval;
-                sampler.Play(t, b0 + at * beat, 0.3f, ("bass", midi, length), length * beat + 0.1,
-                    n => Voices.Tone(n, 0, Pitch.Hz(midi), length * beat, 1f, Timbres.Bass));
+                sampler.Play(t, b0 + at * Beat, 0.3f, ("bass", midi, length), length * Beat + 0.1,
+                    n => Voices.Tone(n, 0, Pitch.Hz(midi), length * Beat, 1f, Timbres.Bass));
             }
 
             int[] triad = [root, root + (minor ? 3 : 4), root + 7];
@@ -99,10 +99,10 @@ internal static class MusicLoop
             {
                 var midi = 60 + pc % 12;
                 for (var b = 0; b < 4; b++)
-                    sampler.Play(t, b0 + (b + 0.5) * beat, 0.085f, ("pluck", midi), 0.85, n => Voices.Strike(n, 0, Pitch.Hz(midi), 1f, 0.12, Timbres.Pluck));
+                    sampler.Play(t, b0 + (b + 0.5) * Beat, 0.085f, ("pluck", midi), 0.85, n => Voices.Strike(n, 0, Pitch.Hz(midi), 1f, 0.12, Timbres.Pluck));
                 // The last four bars lift with a soft pad under the plucks.
                 if (bar >= 8)
-                    sampler.Play(t, b0, 0.06f, ("pad", midi), barLength + 0.3, n => Voices.Tone(n, 0, Pitch.Hz(midi - 12), barLength - 0.2, 1f, Timbres.Pad));
+                    sampler.Play(t, b0, 0.06f, ("pad", midi), BarLength + 0.3, n => Voices.Tone(n, 0, Pitch.Hz(midi - 12), BarLength - 0.2, 1f, Timbres.Pad));
             }
         }
     }
@@ -110,21 +110,21 @@ internal static class MusicLoop
     private static void Tune(Track lead)
     {
         var sampler = new Sampler();
-        for (var bar = 0; bar < melody.Length; bar++)
+        for (var bar = 0; bar < Melody.Length; bar++)
         {
-            var tokens = melody[bar].Split(' ');
-            var at = bar * barLength;
+            var tokens = Melody[bar].Split(' ');
+            var at = bar * BarLength;
             for (var i = 0; i < tokens.Length; i += 2)
             {
                 var eighths = int.Parse(tokens[i + 1], System.Globalization.CultureInfo.InvariantCulture);
-                var length = eighths * beat / 2;
+                var length = eighths * Beat / 2;
                 if (tokens[i] != "r")
                 {
                     var hz = Pitch.Hz(tokens[i]);
                     sampler.Play(lead, at, 1f, (tokens[i], eighths), 2.5, n =>
                     {
                         Voices.Strike(n, 0, hz, 0.45f, 0.35, Timbres.Marimba);
-                        Voices.Tone(n, 0, hz, length * 0.9, 0.12f, leadBody);
+                        Voices.Tone(n, 0, hz, length * 0.9, 0.12f, LeadBody);
                     });
                 }
 

@@ -5,16 +5,16 @@ namespace Parkline.Desktop.Audio.Synth;
 /// <summary>Oscillator shapes as functions of phase in cycles.</summary>
 internal static class Osc
 {
-    private const int size = 4096;
-    private static readonly float[] sineTable = BuildSine();
+    private const int Size = 4096;
+    private static readonly float[] SineTable = BuildSine();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Sine(double phase)
     {
-        var x = (phase - Math.Floor(phase)) * size;
+        var x = (phase - Math.Floor(phase)) * Size;
         var i = (int)x;
-        var a = sineTable[i];
-        return a + (sineTable[i + 1] - a) * (float)(x - i);
+        var a = SineTable[i];
+        return a + (SineTable[i + 1] - a) * (float)(x - i);
     }
 
     /// <summary>Sawtooth with polyBLEP edges: bright without the aliasing of a naive ramp.</summary>
@@ -44,9 +44,9 @@ internal static class Osc
 
     private static float[] BuildSine()
     {
-        var table = new float[size + 1];
-        for (var i = 0; i <= size; i++)
-            table[i] = (float)Math.Sin(2 * Math.PI * i / size);
+        var table = new float[Size + 1];
+        for (var i = 0; i <= Size; i++)
+            table[i] = (float)Math.Sin(2 * Math.PI * i / Size);
         return table;
     }
 }

@@ -5,8 +5,8 @@ namespace Parkline.Desktop.Audio.Synth;
 /// <summary>Note renderers: struck (additive partials ringing down) and held (harmonic tone with an envelope).</summary>
 internal static class Voices
 {
-    private const double tau60 = 6.9; // e^-6.9 is -60 dB
-    private const int controlBlock = 32;
+    private const double Tau60 = 6.9; // e^-6.9 is -60 dB
+    private const int ControlBlock = 32;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Strike(Track track, double start, double freq, float amp, double tau, ReadOnlySpan<Partial> partials, double attack = 0.002)
@@ -20,7 +20,7 @@ internal static class Voices
                 continue;
             var tauK = tau * p.DecayScale;
             // Ring until 60 dB under the note, not under the partial: quiet partials stop sooner.
-            var n = (int)(tauK * Math.Max(0, tau60 + Math.Log(p.Gain)) * Track.Rate);
+            var n = (int)(tauK * Math.Max(0, Tau60 + Math.Log(p.Gain)) * Track.Rate);
             var w = 2 * Math.PI * f / Track.Rate;
             var r = Math.Exp(-1 / (tauK * Track.Rate));
             double c = r * Math.Cos(w), s = r * Math.Sin(w), x = 1, y = 0;
@@ -47,7 +47,7 @@ internal static class Voices
             gains[k] = Math.Pow(k + 1, -shape.Rolloff);
         var attackN = Math.Max(1, Track.Samples(shape.Attack));
         var decayStep = Math.Exp(-1 / (shape.Decay * Track.Rate));
-        var releaseStep = Math.Exp(-tau60 / (shape.Release * Track.Rate));
+        var releaseStep = Math.Exp(-Tau60 / (shape.Release * Track.Rate));
         var glidePerSample = Math.Pow(shape.Glide, 1.0 / Math.Max(1, held));
         double phase = 0, vibPhase = 0, f = freq, env = 0, fall = 1, bright = 1, vibDepth = 0;
         for (var i = 0; i < total; i++)
@@ -66,7 +66,7 @@ internal static class Voices
                 env *= releaseStep;
             }
 
-            if (i % controlBlock == 0)
+            if (i % ControlBlock == 0)
             {
                 var t = (double)i / Track.Rate;
                 bright = shape.Brightness > 0 ? Math.Pow(env, shape.Brightness) : 1;
