@@ -12,7 +12,7 @@ public static class SoundBank
     // Longest first, so the long ones start at once and the short ones fill in around them.
     private static readonly Func<SynthClip>[] Recipes =
     [
-        MusicLoop.Music, VehicleSounds.Traffic, CrowdSound.Cheer, UiSounds.Complete, VehicleSounds.Crash,
+        VehicleSounds.Traffic, CrowdSound.Cheer, UiSounds.Complete, VehicleSounds.Crash,
         VehicleSounds.EngineStart, VehicleSounds.EngineIdle, UiSounds.Fail, UiSounds.Parking, UiSounds.Diamond,
         VehicleSounds.Skid, UiSounds.Coin, UiSounds.Click,
     ];
@@ -20,7 +20,10 @@ public static class SoundBank
     /// <summary>All clips by name.</summary>
     public static IReadOnlyDictionary<string, SynthClip> Synthesize()
     {
-        var clips = Task.WhenAll(Recipes.Select(Task.Run)).GetAwaiter().GetResult();
+        // The music's parts are the longest jobs: they go first, beside the other clips rather than under one of them.
+        var music = Task.WhenAll(MusicLoop.Parts().Select(Task.Run));
+        var others = Task.WhenAll(Recipes.Select(Task.Run));
+        var clips = others.GetAwaiter().GetResult().Append(MusicLoop.Mix(music.GetAwaiter().GetResult()));
         return clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
     }
 }

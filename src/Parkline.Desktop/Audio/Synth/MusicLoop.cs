@@ -34,16 +34,31 @@ internal static class MusicLoop
 
     private static readonly ToneShape LeadBody = new() { Attack = 0.012, Decay = 0.2, Sustain = 0.5f, Release = 0.1, Harmonics = 3, Rolloff = 2 };
 
-    public static SynthClip Music()
+    /// <summary>The parts of the tune, each made apart so they can be made side by side; the lead comes first.</summary>
+    public static Func<Track>[] Parts() =>
+    [
+        () => Part(t => Tune(t, struck: true)), () => Part(t => Tune(t, struck: false)),
+        () => Part(Pads), () => Part(Plucks), () => Part(Bass), () => Part(Groove),
+    ];
+
+    /// <summary>The finished tune from its <see cref="Parts"/>; the lead comes back twice as an echo.</summary>
+    public static SynthClip Mix(Track[] parts)
     {
-        var length = Track.Samples(Chords.Length * BarLength);
-        Track groove = new(length, true), harmony = new(length, true), lead = new(length, true);
-        Parallel.Invoke(() => Groove(groove), () => Harmony(harmony), () => Tune(lead));
-        groove.Mix(harmony, 0, 1f);
-        groove.Mix(lead, 0, 1f);
-        groove.Mix(lead, Track.Samples(0.75 * Beat), 0.26f);
-        groove.Mix(lead, Track.Samples(1.5 * Beat), 0.1f);
-        return Master.Finish(ClipNames.Music, groove, 0.11f);
+        var (lead, mix) = (parts[0], parts[2]);
+        lead.Mix(parts[1], 0, 1f);
+        foreach (var part in parts[3..])
+            mix.Mix(part, 0, 1f);
+        mix.Mix(lead, 0, 1f);
+        mix.Mix(lead, Track.Samples(0.75 * Beat), 0.26f);
+        mix.Mix(lead, Track.Samples(1.5 * Beat), 0.1f);
+        return Master.Finish(ClipNames.Music, mix, 0.11f);
+    }
+
+    private static Track Part(Action<Track> render)
+    {
+        var t = new Track(Track.Samples(Chords.Length * BarLength), loops: true);
+        render(t);
+        return t;
     }
 
     private static void Groove(Track t)
@@ -80,34 +95,47 @@ internal static class MusicLoop
         }
     }
 
-    private static void Harmony(Track t)
+    private static void Bass(Track t)
     {
         var sampler = new Sampler();
         for (var bar = 0; bar < Chords.Length; bar++)
         {
-            var (root, minor) = ParseChord(Chords[bar]);
-            var b0 = bar * BarLength;
+            var root = ParseChord(Chords[bar]).Root;
             foreach (var (at, length, interval) in BassLine)
             {
                 var midi = 40 + (root + 8) % 12 + interval;
-                sampler.Play(t, b0 + at * Beat, 0.3f, ("bass", midi, length), length * Beat + 0.1,
+                sampler.Play(t, bar * BarLength + at * Beat, 0.3f, (midi, length), length * Beat + 0.1,
                     n => Voices.Tone(n, 0, Pitch.Hz(midi), length * Beat, 1f, Timbres.Bass));
-            }
-
-            int[] triad = [root, root + (minor ? 3 : 4), root + 7];
-            foreach (var pc in triad)
-            {
-                var midi = 60 + pc % 12;
-                for (var b = 0; b < 4; b++)
-                    sampler.Play(t, b0 + (b + 0.5) * Beat, 0.085f, ("pluck", midi), 0.85, n => Voices.Strike(n, 0, Pitch.Hz(midi), 1f, 0.12, Timbres.Pluck));
-                // The last four bars lift with a soft pad under the plucks.
-                if (bar >= 8)
-                    sampler.Play(t, b0, 0.06f, ("pad", midi), BarLength + 0.3, n => Voices.Tone(n, 0, Pitch.Hz(midi - 12), BarLength - 0.2, 1f, Timbres.Pad));
             }
         }
     }
 
-    private static void Tune(Track lead)
+    private static void Plucks(Track t)
+    {
+        var sampler = new Sampler();
+        for (var bar = 0; bar < Chords.Length; bar++)
+        {
+            foreach (var midi in Triad(Chords[bar]))
+            {
+                for (var b = 0; b < 4; b++)
+                    sampler.Play(t, bar * BarLength + (b + 0.5) * Beat, 0.085f, midi, 0.85, n => Voices.Strike(n, 0, Pitch.Hz(midi), 1f, 0.12, Timbres.Pluck));
+            }
+        }
+    }
+
+    /// <summary>The last four bars lift with a soft pad under the plucks.</summary>
+    private static void Pads(Track t)
+    {
+        var sampler = new Sampler();
+        for (var bar = 8; bar < Chords.Length; bar++)
+        {
+            foreach (var midi in Triad(Chords[bar]))
+                sampler.Play(t, bar * BarLength, 0.06f, midi, BarLength + 0.3, n => Voices.Tone(n, 0, Pitch.Hz(midi - 12), BarLength - 0.2, 1f, Timbres.Pad));
+        }
+    }
+
+    /// <summary>The lead is a marimba stroke over a soft held tone; <paramref name="struck"/> picks which.</summary>
+    private static void Tune(Track lead, bool struck)
     {
         var sampler = new Sampler();
         for (var bar = 0; bar < Melody.Length; bar++)
@@ -118,19 +146,21 @@ internal static class MusicLoop
             {
                 var eighths = int.Parse(tokens[i + 1], System.Globalization.CultureInfo.InvariantCulture);
                 var length = eighths * Beat / 2;
-                if (tokens[i] != "r")
-                {
-                    var hz = Pitch.Hz(tokens[i]);
-                    sampler.Play(lead, at, 1f, (tokens[i], eighths), 2.5, n =>
-                    {
-                        Voices.Strike(n, 0, hz, 0.45f, 0.35, Timbres.Marimba);
-                        Voices.Tone(n, 0, hz, length * 0.9, 0.12f, LeadBody);
-                    });
-                }
-
+                var hz = tokens[i] == "r" ? 0 : Pitch.Hz(tokens[i]);
+                if (hz > 0 && struck)
+                    sampler.Play(lead, at, 0.45f, tokens[i], 2.5, n => Voices.Strike(n, 0, hz, 1f, 0.35, Timbres.Marimba));
+                else if (hz > 0)
+                    sampler.Play(lead, at, 0.12f, (tokens[i], eighths), length + 0.2, n => Voices.Tone(n, 0, hz, length * 0.9, 1f, LeadBody));
                 at += length;
             }
         }
+    }
+
+    /// <summary>The chord's three notes in the octave above middle C.</summary>
+    private static int[] Triad(string chord)
+    {
+        var (root, minor) = ParseChord(chord);
+        return [60 + root, 60 + (root + (minor ? 3 : 4)) % 12, 60 + (root + 7) % 12];
     }
 
     private static (int Root, bool Minor) ParseChord(string chord)

@@ -8,7 +8,7 @@ internal static class Osc
     private const int Size = 4096;
     private static readonly float[] SineTable = BuildSine();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sine(double phase)
     {
         var x = (phase - Math.Floor(phase)) * Size;
@@ -18,7 +18,7 @@ internal static class Osc
     }
 
     /// <summary>Sawtooth with polyBLEP edges: bright without the aliasing of a naive ramp.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Saw(double phase, double step)
     {
         var p = phase - Math.Floor(phase);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Parkline.Desktop.Audio.Synth;
 
@@ -27,7 +29,7 @@ internal sealed class Track
 
     public static int Samples(double seconds) => (int)Math.Round(seconds * Rate);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int index, float value)
     {
         if ((uint)index < (uint)Data.Length)
@@ -52,7 +54,12 @@ internal sealed class Track
             var run = Math.Min(src.Length - i, Data.Length - dst);
             var to = Data.AsSpan(dst, run);
             var from = src.AsSpan(i, run);
-            for (var j = 0; j < run; j++)
+            var wide = MemoryMarshal.Cast<float, Vector<float>>(to);
+            var fromWide = MemoryMarshal.Cast<float, Vector<float>>(from);
+            var g = new Vector<float>(gain);
+            for (var j = 0; j < wide.Length; j++)
+                wide[j] += fromWide[j] * g;
+            for (var j = wide.Length * Vector<float>.Count; j < run; j++)
                 to[j] += from[j] * gain;
             i += run;
         }

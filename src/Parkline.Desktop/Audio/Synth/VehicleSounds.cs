@@ -128,11 +128,10 @@ internal static class VehicleSounds
         [
             (0.3, 3.2, 38, 1f), (2.6, 2.4, 52, 0.7f), (4.4, 3.6, 27, 1.1f), (6.8, 2.2, 46, 0.6f), (8.3, 3.0, 41, 0.9f),
         ];
+        var passes = new Track[cars.Length];
+        Parallel.For(0, cars.Length, c => passes[c] = PassBy(cars[c].Length, cars[c].Firing, (uint)(100 + c)));
         for (var c = 0; c < cars.Length; c++)
-        {
-            var (at, length, firing, gain) = cars[c];
-            t.Mix(PassBy(length, firing, (uint)(100 + c)), Track.Samples(at), 0.5f * gain);
-        }
+            t.Mix(passes[c], Track.Samples(cars[c].At), 0.5f * cars[c].Gain);
 
         return Master.Finish(ClipNames.Traffic, t, 0.075f);
     }
@@ -141,7 +140,7 @@ internal static class VehicleSounds
     private static Track PassBy(double length, int firing, uint seed)
     {
         var car = new Track(length);
-        var engine = new EngineVoice(6, seed);
+        var engine = new EngineVoice(4, seed);
         var noise = new Noise(seed);
         var tyres = Biquad.BandPass(700, 0.8);
         var distance = Biquad.LowPass(1400, 0.7);

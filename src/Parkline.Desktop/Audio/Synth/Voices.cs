@@ -49,7 +49,10 @@ internal static class Voices
         var decayStep = Math.Exp(-1 / (shape.Decay * Track.Rate));
         var releaseStep = Math.Exp(-Tau60 / (shape.Release * Track.Rate));
         var glidePerSample = Math.Pow(shape.Glide, 1.0 / Math.Max(1, held));
-        double phase = 0, vibPhase = 0, f = freq, env = 0, fall = 1, bright = 1, vibDepth = 0;
+        Span<double> blockGains = stackalloc double[gains.Length];
+        var vibStep = shape.VibratoRate / Track.Rate;
+        double phase = 0, vibPhase = 0, f = freq, env = 0, fall = 1, vibDepth = 0;
+        var count = 0;
         for (var i = 0; i < total; i++)
         {
             if (i < attackN)
@@ -68,30 +71,39 @@ internal static class Voices
 
             if (i % ControlBlock == 0)
             {
-                var t = (double)i / Track.Rate;
-                bright = shape.Brightness > 0 ? Math.Pow(env, shape.Brightness) : 1;
-                vibDepth = shape.Vibrato * Math.Clamp((t - shape.VibratoDelay) / 0.2, 0, 1) * Math.Log(2) / 12;
+                vibDepth = shape.Vibrato * Math.Clamp(((double)i / Track.Rate - shape.VibratoDelay) / 0.2, 0, 1) * Math.Log(2) / 12;
+                count = Math.Min(gains.Length, (int)(Track.Rate * 0.45 / (f * (1 + vibDepth))));
+                BlockGains(gains, shape.Brightness > 0 ? Math.Pow(env, shape.Brightness) : 1, blockGains);
             }
 
-            var fNow = f * (1 + vibDepth * Osc.Sine(vibPhase));
-            track.Add(s0 + i, (float)(amp * env * Harmonics(phase, gains, bright, fNow)));
-            phase += fNow / Track.Rate;
-            vibPhase += shape.VibratoRate / Track.Rate;
+            var fNow = vibDepth > 0 ? f * (1 + vibDepth * Osc.Sine(vibPhase)) : f;
+            track.Add(s0 + i, (float)(amp * env * Harmonics(phase, blockGains[..count])));
+            phase += fNow * (1.0 / Track.Rate);
+            vibPhase += vibStep;
             if (i < held)
                 f *= glidePerSample;
         }
     }
 
-    /// <summary>Sum of sin(k·θ)·gain·bright^(k-1) up to the band limit, by the Chebyshev recurrence from one sine and one cosine.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static double Harmonics(double phase, ReadOnlySpan<double> gains, double bright, double freq)
+    /// <summary>Harmonic k's gain for this block: the upper ones fade as bright falls below 1.</summary>
+    private static void BlockGains(ReadOnlySpan<double> gains, double bright, Span<double> into)
     {
-        double prev = 0, cur = Osc.Sine(phase), twoCos = 2 * Osc.Sine(phase + 0.25), sum = 0, b = 1;
-        var count = Math.Min(gains.Length, (int)(Track.Rate * 0.45 / freq));
-        for (var k = 0; k < count; k++)
+        var b = 1.0;
+        for (var k = 0; k < gains.Length; k++)
         {
-            sum += gains[k] * b * cur;
+            into[k] = gains[k] * b;
             b *= bright;
+        }
+    }
+
+    /// <summary>Sum of sin(k·θ)·gain[k-1], by the Chebyshev recurrence from one sine and one cosine.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double Harmonics(double phase, ReadOnlySpan<double> gains)
+    {
+        double prev = 0, cur = Osc.Sine(phase), twoCos = 2 * Osc.Sine(phase + 0.25), sum = 0;
+        foreach (var g in gains)
+        {
+            sum += g * cur;
             var next = twoCos * cur - prev;
             prev = cur;
             cur = next;
