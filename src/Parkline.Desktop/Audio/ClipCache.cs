@@ -18,8 +18,6 @@ internal sealed unsafe class ClipCache : IDisposable
             entries[clip.Name] = clip.Loops ? Entry.Streamed(clip) : Entry.OneShot(clip);
     }
 
-    public IEnumerable<Channel> Channels => entries.Values.SelectMany(e => e.Channels);
-
     /// <summary>A channel of the clip that is not playing, added when all are busy; at the cap the
     /// longest-held one is handed over still owned, for the caller to take from its voice. Null for an unknown clip.</summary>
     public Channel? Acquire(string clip)

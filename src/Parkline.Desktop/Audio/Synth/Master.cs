@@ -5,7 +5,7 @@ namespace Parkline.Desktop.Audio.Synth;
 /// <summary>Final gain staging and conversion to 16-bit PCM.</summary>
 internal static class Master
 {
-    public const float PeakCeiling = 0.89f;
+    private const float PeakCeiling = 0.89f;
     private const int Window = 2048;
 
     /// <summary>Scales the mix so its loudest 46 ms Window has <paramref name="loudness"/> RMS,
