@@ -4,29 +4,40 @@ using Raylib_cs;
 namespace Parkline.Desktop.Audio;
 
 /// <summary>
-/// The game's sound output through raylib. <see cref="Create"/> opens the audio device and makes every
-/// clip; without a device it logs one line and stays silent (every <see cref="Play"/> returns 0).
-/// Call <see cref="Update"/> once a frame to feed the streams, and <see cref="Dispose"/> at exit.
+/// The game's sound output through raylib. <see cref="Create"/> opens the audio device and starts making
+/// every clip in the background; the clips are loaded by the first <see cref="Update"/> after they are
+/// made, or by the first <see cref="Play"/>, which waits for them. Without a device it logs one line and
+/// stays silent (every <see cref="Play"/> returns 0). Call <see cref="Update"/> once a frame to feed the
+/// streams, and <see cref="Dispose"/> at exit; all calls on one thread.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     public const string NoDeviceLine = "Audio: no audio device, the game runs silent";
 
     private readonly ILog log;
-    private readonly ClipCache? cache;
+    private readonly Task<IReadOnlyDictionary<string, SynthClip>>? making;
+    private ClipCache? cache;
     private readonly Dictionary<int, Channel> voices = [];
     private readonly List<int> ended = [];
     private readonly HashSet<string> unknownClips = new(StringComparer.Ordinal);
     private int lastVoice;
 
-    private RaylibAudio(ILog log, ClipCache? cache)
+    private RaylibAudio(ILog log, Task<IReadOnlyDictionary<string, SynthClip>>? making)
     {
         this.log = log;
-        this.cache = cache;
+        this.making = making;
     }
 
     /// <summary>True when there is no audio device and nothing is heard.</summary>
-    public bool IsSilent => cache is null;
+    public bool IsSilent => making is null;
+
+    /// <summary>The loaded clips, loading them once they are made (or, with <paramref name="wait"/>, once they are).</summary>
+    private ClipCache? Clips(bool wait)
+    {
+        if (cache is null && making is not null && (wait || making.IsCompleted))
+            cache = new ClipCache(making.GetAwaiter().GetResult().Values);
+        return cache;
+    }
 
     public static RaylibAudio Create(ILog log)
     {
@@ -37,14 +48,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             return new RaylibAudio(log, null);
         }
 
-        return new RaylibAudio(log, new ClipCache(SoundBank.Synthesize().Values));
+        return new RaylibAudio(log, Task.Run(SoundBank.Synthesize));
     }
 
     public int Play(string clip, bool loop, float volume)
     {
-        if (cache is null)
+        if (Clips(wait: true) is not { } clips)
             return 0;
-        var channel = cache.Acquire(clip);
+        var channel = clips.Acquire(clip);
         if (channel is null)
         {
             if (unknownClips.Add(clip))
@@ -78,7 +89,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Feeds the playing streams; once a frame, on the loop's thread.</summary>
     public void Update()
     {
-        if (cache is null)
+        if (Clips(wait: false) is null)
             return;
         foreach (var (voice, channel) in voices)
         {
@@ -94,10 +105,10 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        if (cache is null)
+        if (making is null)
             return;
         voices.Clear();
-        cache.Dispose();
+        cache?.Dispose();
         Raylib.CloseAudioDevice();
     }
 
