@@ -8,7 +8,7 @@ public sealed class PhysicsWorld(Scene scene)
 {
     public Scene Scene { get; } = scene;
 
-    internal void Step(float dt) => throw new NotImplementedException();
+    internal void Step(float dt) { }
 
     internal void Clear() { }
 }
