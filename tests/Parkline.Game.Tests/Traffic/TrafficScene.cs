@@ -22,6 +22,7 @@ internal sealed class TrafficScene
         Loop.Services.Set(Store);
         Loop.Services.Set<IRewardedVideoAds>(Ads);
         Loop.Services.Set<IInterstitialAds>(Ads);
+        Loop.Services.Set<IAudioBackend>(Audio);
         Loop.Scenes.Register(1, "Game", scene =>
         {
             Menu = BuildMenu();
@@ -38,6 +39,8 @@ internal sealed class TrafficScene
     public ISettingsStore Store { get; }
 
     public ScriptedAds Ads { get; } = new();
+
+    public RecordingAudioBackend Audio { get; } = new();
 
     public TrafficSet Set { get; private set; } = null!;
 
