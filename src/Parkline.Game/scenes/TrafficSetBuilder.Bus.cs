@@ -47,8 +47,8 @@ public static partial class TrafficSetBuilder
         car.speed = TrafficSetLayout.BusSpeed;
         car.TargetPos = targetPos.Transform;
         car.ProgressBar = hud.Progress;
-        car.carMovingSound = Sound(busObj.Transform, "carMoving", "engine");
-        car.carIdleSound = Sound(busObj.Transform, "carIdle", "idle", loop: true);
+        car.carMovingSound = Sound(busObj.Transform, "carMoving", "engineStart");
+        car.carIdleSound = Sound(busObj.Transform, "carIdle", "engineIdle", loop: true);
         car.carCrashSound = Sound(busObj.Transform, "carCrash", "crash");
         car.SkidSound = Sound(busObj.Transform, "Skid", "skid");
 
