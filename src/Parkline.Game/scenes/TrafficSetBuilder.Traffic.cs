@@ -5,12 +5,6 @@ namespace Parkline.Game;
 
 public static partial class TrafficSetBuilder
 {
-    private static readonly Color[] TrafficColors =
-    [
-        Color.FromBytes(220, 60, 60), Color.FromBytes(60, 120, 220), Color.FromBytes(240, 200, 60),
-        Color.FromBytes(90, 180, 90), Color.FromBytes(200, 200, 210), Color.FromBytes(150, 90, 200),
-    ];
-
     private static void BuildTraffic(Transform world, GamePlayHandler run, Vector3 origin)
     {
         run.Level1Traffic = TrafficGroup("Level1Traffic", origin, 0);
@@ -74,7 +68,6 @@ public static partial class TrafficSetBuilder
         car.AddComponent<EnemyScript>();
         var model = new GameObject("Model", car.Transform);
         VehicleModels.Build((index * 3 + 1) % VehicleCount, model.Transform);
-        Block(car.Transform, "Roof", MeshShape.Cube, new Vector3(0f, 1.45f, 0.2f), new Vector3(1.2f, 0.12f, 1.2f), TrafficColors[index % TrafficColors.Length]);
     }
 
     // Drives once into the depot at the far end, where it sets the barrels off.
