@@ -25,6 +25,9 @@ public partial class GamePlayHandler
         TrafficStartScript.index = 0;
         if (watchFillBar is not null)
             watchFillBar.FillAmount = 1f;
+        // Re-armed with the full bar: else, after a countdown that ran out, the next run's revive
+        // offer would drain to 0 and hang there without ever opening the fail dialog.
+        isBarFull = true;
         mytestlookat?.SetTrails(false);
         var menu = FindObjectOfType<MainMenuScript>();
         if (menu is not null)

@@ -116,6 +116,25 @@ public class ReviveTests
     }
 
     [Fact]
+    public void AfterACountdownRanOut_TheNextRunsCountdownStillEndsInTheFailDialog()
+    {
+        var s = new TrafficScene();
+        s.Ads.RewardedReady = true;
+        s.HitByTraffic();
+        s.TickSeconds(10.5f);
+        s.Run.RestartBtnClicked();
+        s.Tick();
+        s.Enter();
+
+        s.HitByTraffic();
+        Assert.True(s.IsShown("ReviveDialouge"));
+        s.TickSeconds(10.5f);
+
+        Assert.False(s.IsShown("ReviveDialouge"));
+        Assert.True(s.IsShown("failDialouge"));
+    }
+
+    [Fact]
     public void NoThanks_OpensTheFailDialog_AndStopsTheCountdown()
     {
         var s = new TrafficScene();
