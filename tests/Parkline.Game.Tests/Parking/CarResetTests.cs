@@ -86,8 +86,9 @@ public class CarResetTests
         game.Run(2f);
         Assert.False(game.Agent(1).Enabled);
 
-        game.Draw(2, Plans.Line(new Vector2(6f, 3.5f), new Vector2(6f, 2f)));
-        Assert.Equal(game.StartPlace(1), game.Body(1).Transform.Position, new Vector3Comparer(0.06f));
+        game.Draw(2, Plans.Line(new Vector2(6f, 2.5f), new Vector2(6f, 0f)));
+        // Thrown cars keep their dynamic bodies, which settle on the ground: compare on the ground plane.
+        Assert.Equal(ParkingGame.Flat(game.StartPlace(1)), ParkingGame.Flat(game.Body(1).Transform.Position), new Vector2Comparer(0.06f));
         game.Run(1f);
 
         Assert.False(game.Agent(1).Enabled);
