@@ -18,7 +18,7 @@ public static class GameSceneBuilder
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; a broken level file stops the build with a message naming the file and the field.</summary>
     public static void Build(Scene scene, GameOptions options) => Build(LevelLibrary.Load(options.AssetFolder), options);
 
-    internal static void Build(IReadOnlyList<LevelPlan> levels, GameOptions options)
+    internal static void Build(IReadOnlyList<LevelData> levels, GameOptions options)
     {
         var camera = BuildCamera();
         BuildLight();

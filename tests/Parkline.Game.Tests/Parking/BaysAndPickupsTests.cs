@@ -8,7 +8,7 @@ public class BaysAndPickupsTests
     [Fact]
     public void TheLastParking_CompletesTheLevel_AndTheDialogOpensFiveSecondsLater()
     {
-        var game = ParkingGame.Start(Plans.Level(bays: [new LevelPlan.Bay(1, -6f, -3f, 0f)]));
+        var game = ParkingGame.Start(Plans.Level(bays: [new LevelDataBay(1, -6f, -3f, 0f)]));
         var parking = game.Body(1).GetComponent<CarParkingScript>()!;
         game.Draw(1, Plans.Line(new Vector2(-6f, 3.5f), new Vector2(-6f, -3.2f)));
 
@@ -29,7 +29,7 @@ public class BaysAndPickupsTests
     [Fact]
     public void ACar_EnteringAnotherCarsBay_DrivesOn()
     {
-        var game = ParkingGame.Start(Plans.Level(cars: [Plans.Car1Start, Plans.Car2Start], bays: [new LevelPlan.Bay(1, 6f, -3f, 0f)]));
+        var game = ParkingGame.Start(Plans.Level(cars: [Plans.Car1Start, Plans.Car2Start], bays: [new LevelDataBay(1, 6f, -3f, 0f)]));
         game.Draw(2, Plans.Line(new Vector2(6f, 3.5f), new Vector2(6f, -5f)));
         game.Run(6f);
 

@@ -59,7 +59,7 @@ public class CarResetTests
     [Fact]
     public void ResetAfterACrash_BringsTheThrownCarsHome_Kinematic_AndDrivableAgain()
     {
-        var game = ParkingGame.Start(Plans.Level(obstacles: [new LevelPlan.Obstacle("barrier", -6f, 1f, 0f, 0f)]));
+        var game = ParkingGame.Start(Plans.Level(obstacles: [new LevelDataObstacle("barrier", -6f, 1f, 0f, 0f)]));
         game.Draw(1, Plans.Line(new Vector2(-6f, 3.5f), new Vector2(-6f, -1f)));
         game.Run(2f);
         Assert.False(game.Rigidbody(1).IsKinematic);
@@ -80,7 +80,7 @@ public class CarResetTests
     [Fact]
     public void DrawingAfterACrash_WithoutAReset_BringsTheCrashedCarHome_ButItDoesNotDrive()
     {
-        var level = Plans.TwoCars() with { Obstacles = [new LevelPlan.Obstacle("barrier", -6f, 1f, 0f, 0f)] };
+        var level = Plans.TwoCars() with { Obstacles = [new LevelDataObstacle("barrier", -6f, 1f, 0f, 0f)] };
         var game = ParkingGame.Start(level);
         game.Draw(1, Plans.Line(new Vector2(-6f, 3.5f), new Vector2(-6f, -1f)));
         game.Run(2f);

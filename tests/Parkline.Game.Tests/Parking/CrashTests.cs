@@ -29,7 +29,7 @@ public class CrashTests
     [Fact]
     public void ACarHittingAMagicBox_IsThrown_AndTheBoxIsHeldInPlace()
     {
-        var game = ParkingGame.Start(Plans.Level(boxes: [new LevelPlan.Placement(-6f, 0f, 0f)]));
+        var game = ParkingGame.Start(Plans.Level(boxes: [new LevelDataPlacement(-6f, 0f, 0f)]));
         var box = GameObject.FindWithTag(ParkingTags.MagicBox)!;
         game.Run(0.5f);
         var boxPlace = box.Transform.Position;
@@ -46,7 +46,7 @@ public class CrashTests
     [Fact]
     public void TheFourthCrashInAScene_OffersTheSkip_TheFirstThreeDoNot()
     {
-        var game = ParkingGame.Start(Plans.Level(obstacles: [new LevelPlan.Obstacle("barrier", -6f, 1f, 0f, 0f)]));
+        var game = ParkingGame.Start(Plans.Level(obstacles: [new LevelDataObstacle("barrier", -6f, 1f, 0f, 0f)]));
         var offered = new List<bool>();
         for (var crash = 1; crash <= 4; crash++)
         {

@@ -29,7 +29,7 @@ internal sealed class ParkingGame
     public MovePlayerToStart Reset => Script.FindObjectOfType<MovePlayerToStart>()!;
 
     /// <summary>Builds the scene on <paramref name="levels"/>; in test mode on level <paramref name="testLevel"/> (from 1), else from the stored "Levels".</summary>
-    public static ParkingGame Start(IReadOnlyList<LevelPlan> levels, int? testLevel = 1, Action<MemorySettingsStore>? seed = null)
+    public static ParkingGame Start(IReadOnlyList<LevelData> levels, int? testLevel = 1, Action<MemorySettingsStore>? seed = null)
     {
         var loop = new GameLoop();
         var store = new MemorySettingsStore();
@@ -45,7 +45,7 @@ internal sealed class ParkingGame
         return new ParkingGame(loop, store, ads);
     }
 
-    public static ParkingGame Start(LevelPlan level) => Start([level]);
+    public static ParkingGame Start(LevelData level) => Start([level]);
 
     public GameObject Body(int carNo) => CarBuilder.BodyOf(Manager.Cars[carNo - 1]!);
 

@@ -75,7 +75,7 @@ public class PathDrawingTests
     public void ADrag_FromCar1_AcrossCar2_BeforeTheGround_SelectsBoth_AndBothGetTheSamePath()
     {
         var game = ParkingGame.Start(Plans.Level(counter: 2, cars: [new Vector2(-6f, 4f), new Vector2(-4f, 4f)],
-            bays: [new LevelPlan.Bay(1, -6f, -3f, 0f), new LevelPlan.Bay(2, 6f, -3f, 0f)]));
+            bays: [new LevelDataBay(1, -6f, -3f, 0f), new LevelDataBay(2, 6f, -3f, 0f)]));
         var released = new List<int>();
         game.Creator.OnNewPathCreatedCar1 += p => released.Add(p.Count);
         game.Creator.OnNewPathCreatedCar2 += p => released.Add(p.Count);
