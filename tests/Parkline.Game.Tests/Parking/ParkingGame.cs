@@ -45,7 +45,7 @@ internal sealed class ParkingGame
         return new ParkingGame(loop, store, ads);
     }
 
-    public static ParkingGame Start(LevelData level) => Start([level]);
+    public static ParkingGame Start(LevelData level, Action<MemorySettingsStore>? seed = null) => Start([level], 1, seed);
 
     public GameObject Body(int carNo) => CarBuilder.BodyOf(Manager.Cars[carNo - 1]!);
 
