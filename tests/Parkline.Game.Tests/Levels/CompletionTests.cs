@@ -1,5 +1,4 @@
 using System.Numerics;
-using Parkline.Engine;
 
 namespace Parkline.Game.Tests;
 
@@ -41,7 +40,7 @@ public class CompletionTests
 
         game.Manager.NextButtonClicked();
         Assert.True(GamePlayeScript.isPlaying);
-        Assert.Equal(1, game.Named(SceneSounds.ButtonClick).GetComponent<AudioSource>()!.PlayCount);
+        Assert.Equal(1, game.Plays("click"));
         game.Tick(2);
 
         Assert.True(game.Manager.Levels[0].ActiveSelf);
@@ -89,7 +88,7 @@ public class CompletionTests
 
         Assert.Equal(Enumerable.Range(1, 25).Select(n => n.ToString()), shown.Take(25));
         Assert.All(shown.Skip(25), text => Assert.Equal("25", text));
-        Assert.Equal(25, counter.coinSound!.PlayCount);
+        Assert.Equal(25, game.Plays("coin"));
         Assert.False(counter.coinAnimatinon.ActiveSelf);
     }
 

@@ -18,7 +18,7 @@ public class PauseAndSkipTests
         Assert.True(game.Manager.PauseDialouge!.ActiveSelf);
         Assert.Equal(videoReady ? [null] : [], game.Ads.ShownPlacements);
         Assert.Equal(videoReady ? 0 : 1, game.Ads.InterstitialRequests);
-        Assert.Equal(1, game.Named(SceneSounds.ButtonClick).GetComponent<AudioSource>()!.PlayCount);
+        Assert.Equal(1, game.Plays("click"));
     }
 
     [Fact]
