@@ -115,21 +115,30 @@ public static partial class MenuSetBuilder
         return hint;
     }
 
-    // Bunting poles along the lot's top edge: colour for the menu, gone while the garage shows.
+    // Flag poles on the lot's four corners: a welcome for the menu, put away while the garage shows.
     private static GameObject MenuScenery()
     {
         var scenery = new GameObject("MainMenuScene");
-        var colors = new[] { DialogBuilder.Gold, DialogBuilder.Berry, DialogBuilder.Sky, DialogBuilder.Go };
-        for (var i = 0; i < 8; i++)
+        var corners = new[] { (-12.4f, -6.6f), (12.4f, -6.6f), (-12.4f, 7.4f), (12.4f, 7.4f) };
+        var colors = new[] { DialogBuilder.Berry, DialogBuilder.Sky, DialogBuilder.Go, DialogBuilder.Gold };
+        for (var i = 0; i < corners.Length; i++)
         {
-            var flag = new GameObject($"Pennant {i}", scenery.Transform);
-            flag.Transform.LocalPosition = new Vector3(-10.5f + i * 3f, 1.6f, -7.6f);
-            flag.Transform.LocalScale = new Vector3(0.5f, 0.8f, 0.5f);
-            flag.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-            var renderer = flag.AddComponent<MeshRenderer>();
-            renderer.Shape = MeshShape.Cone;
-            renderer.Material = new Material($"Pennant {i}", colors[i % colors.Length]);
+            var (x, z) = corners[i];
+            var pole = new GameObject($"Flag pole {i}", scenery.Transform);
+            pole.Transform.LocalPosition = new Vector3(x, 0f, z);
+            Part(pole.Transform, "Pole", MeshShape.Cylinder, new Vector3(0f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.FromBytes(220, 224, 232));
+            Part(pole.Transform, "Flag", MeshShape.Cube, new Vector3(x < 0 ? 0.4f : -0.4f, 1.9f, 0f), new Vector3(0.7f, 0.45f, 0.05f), colors[i]);
         }
         return scenery;
+    }
+
+    private static void Part(Transform parent, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color)
+    {
+        var part = new GameObject(name, parent);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Material = new Material(name, color);
     }
 }
