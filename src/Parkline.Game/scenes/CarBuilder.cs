@@ -26,13 +26,13 @@ internal static class CarBuilder
         for (var i = 0; i < SkinCount; i++)
         {
             var skin = new GameObject("Skin " + i, skins.Transform);
-            PlaceholderModels.Vehicle(i, skin.Transform);
+            VehicleModels.Build(i, skin.Transform);
             skin.SetActive(i == 0);
         }
         var dozer = new GameObject("Bulldozer", body.Transform);
-        PlaceholderModels.Bulldozer(dozer.Transform);
+        BulldozerModel.Build(dozer.Transform);
         dozer.SetActive(false);
-        PlaceholderModels.Badge(ParkingColors.Of(carNo), body.Transform);
+        CarBadge.Build(carNo, body.Transform);
 
         var rigidbody = body.AddComponent<Rigidbody>();
         rigidbody.IsKinematic = true;

@@ -22,7 +22,7 @@ public static class GameSceneBuilder
         MenuSetBuilder.Build(scene);
     }
 
-    internal static void Build(IReadOnlyList<LevelPlan> levels, GameOptions options)
+    internal static void Build(IReadOnlyList<LevelData> levels, GameOptions options)
     {
         var camera = BuildCamera();
         BuildLight();
@@ -43,7 +43,7 @@ public static class GameSceneBuilder
         // Tilted down over the lot, looking up the screen (-z), the lot's centre in the middle of the picture.
         var rotation = Rotations.Euler(-CameraPitch, 0f, 0f);
         obj.Transform.Rotation = rotation;
-        obj.Transform.Position = new Vector3(0f, 0f, 0.6f) - Vector3.Transform(-Vector3.UnitZ, rotation) * CameraDistance;
+        obj.Transform.Position = new Vector3(0f, 0f, -0.4f) - Vector3.Transform(-Vector3.UnitZ, rotation) * CameraDistance;
         return camera;
     }
 
