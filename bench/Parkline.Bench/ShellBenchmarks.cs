@@ -12,6 +12,8 @@ internal static class ShellBenchmarks
 {
     private const float Frame = 1f / 60f;
 
+    private static readonly GameOptions Options = new() { Ads = AdMode.Off };
+
     public static IEnumerable<Benchmark> All =>
     [
         new("startup.menu", "ms", StartupToMenu),
@@ -33,17 +35,18 @@ internal static class ShellBenchmarks
         return samples[samples.Length / 2];
     }
 
+    // The program's own registration: the loading scene, then the game scene with every level file.
     private static void Launch()
     {
         var loop = new GameLoop();
         loop.Scenes.Register(LoadingSceneBuilder.Index, "Loading", _ => LoadingSceneBuilder.Build());
-        loop.Scenes.Register(LoadingScreen.GameSceneIndex, "Game", scene => MenuSetBuilder.Build(scene));
+        ParklineGame.Register(loop, Options);
         loop.Scenes.LoadNow(LoadingSceneBuilder.Index);
         for (var frame = 0; frame < 600; frame++)
         {
             loop.Tick(Frame);
-            if (loop.Scenes.Active.BuildIndex == LoadingScreen.GameSceneIndex && Script.FindObjectOfType<MainMenuScript>() is { } menu
-                && menu.MainMenuButtons is { ActiveInHierarchy: true } && loop.Time.FrameCount > 1)
+            if (loop.Scenes.Active.BuildIndex == ParklineGame.GameSceneIndex
+                && Script.FindObjectOfType<MainMenuScript>() is { MainMenuButtons.ActiveInHierarchy: true })
             {
                 loop.Tick(Frame);
                 return;
@@ -55,8 +58,8 @@ internal static class ShellBenchmarks
     private static double GarageRoundTrip()
     {
         var loop = new GameLoop();
-        loop.Scenes.Register(LoadingScreen.GameSceneIndex, "Game", scene => MenuSetBuilder.Build(scene));
-        loop.Scenes.LoadNow(LoadingScreen.GameSceneIndex);
+        ParklineGame.Register(loop, Options);
+        loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
         loop.Tick(Frame);
         var open = GameObject.Find("Garage")!.GetComponent<Button>()!;
         var back = FindBack();

@@ -19,7 +19,7 @@ public static class GameSceneBuilder
     public static void Build(Scene scene, GameOptions options)
     {
         Build(LevelLibrary.Load(options.AssetFolder), options);
-        MenuSetBuilder.Build(scene);
+        MenuSetBuilder.Build(scene, options.AssetFolder);
     }
 
     internal static void Build(IReadOnlyList<LevelData> levels, GameOptions options)

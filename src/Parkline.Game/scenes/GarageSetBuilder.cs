@@ -19,24 +19,21 @@ public static partial class GarageSetBuilder
     /// Builds the showroom with the ten display vehicles. Build it before the shell's UI root: the
     /// vehicles' name labels then draw under the garage's dialogs.
     /// </summary>
-    public static GameObject BuildStage()
+    public static GameObject BuildStage(VehicleCatalog vehicles)
     {
         var stage = Stage(out var turntable);
-        var vehicles = VehicleCatalog.Load();
         for (var i = 0; i < BusSelectionScriptNew.VehicleCount; i++)
-            DisplayVehicle(turntable, i, i < vehicles.Count ? vehicles[i].Name : $"Vehicle {i + 1}");
+            DisplayVehicle(turntable, i, vehicles.Names[i]);
         stage.SetActive(false);
         return stage;
     }
 
     /// <summary>Puts the garage script on the UI root, with its controls and dialogs, bound to the stage and the menu.</summary>
-    public static BusSelectionScriptNew Build(Transform uiRoot, MainMenuScript menu, GameObject stage)
+    public static BusSelectionScriptNew Build(Transform uiRoot, MainMenuScript menu, GameObject stage, VehicleCatalog vehicles)
     {
         var garage = uiRoot.GameObject.AddComponent<BusSelectionScriptNew>();
         garage.Enabled = false;
-        var vehicles = VehicleCatalog.Load();
-        for (var i = 0; i < garage.busPrices.Length && i < vehicles.Count; i++)
-            garage.busPrices[i] = vehicles[i].Price;
+        garage.busPrices = [.. vehicles.Prices];
 
         garage.CarSelectionScene = stage;
         menu.CarSelectionScene = stage;

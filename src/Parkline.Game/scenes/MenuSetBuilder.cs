@@ -19,10 +19,12 @@ public static partial class MenuSetBuilder
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
 
-    public static MainMenuScript Build(Scene scene)
+    /// <summary>Builds the shell into <paramref name="scene"/>; the garage's vehicles come from <paramref name="assetFolder"/>'s vehicles.json.</summary>
+    public static MainMenuScript Build(Scene scene, string assetFolder)
     {
         var parking = ParkingParts.From(scene);
-        var stage = GarageSetBuilder.BuildStage();
+        var vehicles = VehicleCatalog.Load(assetFolder);
+        var stage = GarageSetBuilder.BuildStage(vehicles);
         var root = DialogBuilder.FullScreen(null, RootName);
         var menu = root.AddComponent<MainMenuScript>();
         root.AddComponent<ScreenShotScript>();
@@ -34,7 +36,7 @@ public static partial class MenuSetBuilder
         BuildSettings(root.Transform, menu);
         BuildRateDialog(root.Transform, menu);
         BuildExitDialog(root.Transform, menu);
-        GarageSetBuilder.Build(root.Transform, menu, stage);
+        GarageSetBuilder.Build(root.Transform, menu, stage, vehicles);
 
         menu.GamePlayButtons = parking.PlayControls;
         menu.GamePlayButtons?.SetActive(false);

@@ -5,12 +5,10 @@ namespace Parkline.Game.Tests;
 
 public sealed class GameSceneShellTests
 {
-    private static readonly LevelPlan Straight = new(
-        "straight", 1, 0,
-        [new Vector2(-6f, 4f)],
-        [new LevelPlan.Bay(1, 6f, -3f, 0f)],
-        [], [], [], [],
-        [[new Vector2(-6f, 3.5f), new Vector2(-6f, 2f), new Vector2(0f, -1f), new Vector2(6f, -3.2f)]]);
+    private static readonly LevelData Straight = Plans.Level() with
+    {
+        Solution = [[new Vector2(-6f, 3.5f), new Vector2(-6f, 2f), new Vector2(0f, -1f), new Vector2(6f, -3.2f)]],
+    };
 
     private static GameLoop Launch(ScriptedAds ads)
     {
@@ -21,7 +19,7 @@ public sealed class GameSceneShellTests
         loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", scene =>
         {
             GameSceneBuilder.Build([Straight], options);
-            MenuSetBuilder.Build(scene);
+            MenuSetBuilder.Build(scene, ShellAssets.Folder);
         });
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
         loop.Tick(SolutionReplay.FrameTime);

@@ -112,6 +112,6 @@ internal sealed class ShellScene : IDisposable
     private static void BuildScene(Scene scene)
     {
         ParkingStandIn.Build();
-        MenuSetBuilder.Build(scene);
+        MenuSetBuilder.Build(scene, ShellAssets.Folder);
     }
 }
