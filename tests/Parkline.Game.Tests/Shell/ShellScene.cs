@@ -47,7 +47,8 @@ internal sealed class ShellScene : IDisposable
 
     public PathCreator PathDrawing => Script.FindObjectOfType<PathCreator>()!;
 
-    public AudioSource ClickSource => GameObject.Find(SceneSounds.ButtonClick)!.GetComponent<AudioSource>()!;
+    /// <summary>How many times the shared click sound has been played in this scene.</summary>
+    public int Clicks => GameObject.Find(SceneSounds.ButtonClick)!.GetComponent<AudioSource>()!.PlayCount;
 
     /// <summary>A fresh program on the same store: new loop, new services, the game scene loaded and its first frame run.</summary>
     public void Launch(bool isPlaying = false)
