@@ -6,7 +6,10 @@ namespace Parkline.Engine;
 /// A collision shape on an object. It belongs to the nearest <see cref="Rigidbody"/> on its object or
 /// a parent (several colliders under one body form a compound); with none it is static. A disabled
 /// collider blocks, reports and is found by nothing. A trigger pushes nothing and reports overlaps
-/// through <see cref="Script.OnTriggerEnter"/> and <see cref="Script.OnTriggerExit"/>.
+/// through <see cref="Script.OnTriggerEnter"/> and <see cref="Script.OnTriggerExit"/>; two triggers
+/// report each other too. Pairs of two static colliders report nothing. A collider that is disabled,
+/// deactivated or destroyed while overlapping ends the overlap without an exit. Its place on its
+/// body is read when it goes live and when its box changes; a static collider follows its transform.
 /// </summary>
 public abstract class Collider : Behaviour
 {

@@ -38,6 +38,22 @@ internal sealed class PhysicsBody
 
     public bool IsDynamic => Owner is { IsKinematic: false };
 
+    /// <summary>Distance from a point to the nearest of the body's boxes (0 inside one); to its origin when it has none.</summary>
+    public float DistanceTo(Vector3 point)
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var collider in Colliders)
+        {
+            if (collider.Shape is not { } shape)
+                continue;
+            shape.GetWorldPose(out var position, out var rotation);
+            var local = Vector3.Transform(point - position, Quaternion.Conjugate(rotation));
+            var outside = local - Vector3.Clamp(local, -shape.HalfExtents, shape.HalfExtents);
+            nearest = MathF.Min(nearest, outside.Length());
+        }
+        return float.IsPositiveInfinity(nearest) ? Vector3.Distance(JitterConvert.ToNumerics(Jitter.Position), point) : nearest;
+    }
+
     /// <summary>Mass and inertia from the attached boxes, scaled to the owner's mass; statics have none.</summary>
     public void RefreshMass()
     {

@@ -68,7 +68,10 @@ public sealed class Rigidbody : Component
         {
             velocity = value;
             if (Body is not null && !isKinematic)
+            {
                 Body.Jitter.Velocity = JitterConvert.ToJ(value);
+                Body.Jitter.SetActivationState(true);
+            }
         }
     }
 
@@ -80,7 +83,10 @@ public sealed class Rigidbody : Component
         {
             angularVelocity = value;
             if (Body is not null && !isKinematic)
+            {
                 Body.Jitter.AngularVelocity = JitterConvert.ToJ(value);
+                Body.Jitter.SetActivationState(true);
+            }
         }
     }
 
@@ -109,10 +115,12 @@ public sealed class Rigidbody : Component
 
     /// <summary>
     /// Pushes the body away from an explosion at <paramref name="center"/>. The push falls off
-    /// linearly with the body's distance from the centre, from <paramref name="force"/> at the centre
-    /// to nothing at <paramref name="radius"/> and beyond. Its direction runs from a point
-    /// <paramref name="upwardsModifier"/> units below the centre to the body, which throws bodies
-    /// upward (straight up for a body at the centre). Applied as <see cref="AddForce"/> with
+    /// linearly with the distance from the centre to the body's nearest box, from
+    /// <paramref name="force"/> at the centre (or inside the body) to nothing at
+    /// <paramref name="radius"/> and beyond, so two cars that touch both get nearly all of it. It
+    /// pushes at the body's origin, in the direction from a point
+    /// <paramref name="upwardsModifier"/> units below the centre to the body's origin, which throws bodies
+    /// upward (straight up for a body centred on it). Applied as <see cref="AddForce"/> with
     /// <paramref name="mode"/>: with a force over one step of 1/60 s, 600 kN gives a 1 t car at the
     /// centre 10 m/s; as an impulse, 10 kN·s gives it 10 m/s. Kinematic bodies do not move.
     /// </summary>
@@ -121,7 +129,7 @@ public sealed class Rigidbody : Component
         if (Body is null || isKinematic || !(radius > 0f))
             return;
         var position = JitterConvert.ToNumerics(Body.Jitter.Position);
-        var distance = Vector3.Distance(position, center);
+        var distance = Body.DistanceTo(center);
         if (!(distance < radius))
             return;
         var away = position - (center - new Vector3(0f, upwardsModifier, 0f));

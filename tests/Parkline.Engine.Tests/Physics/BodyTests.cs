@@ -5,12 +5,15 @@ namespace Parkline.Engine.Tests.Physics;
 
 public sealed class BodyTests
 {
+    // The unit box's near face is half a unit closer than its centre.
     [Theory]
     [InlineData(0f, 1f)]
-    [InlineData(2.5f, 0.5f)]
-    [InlineData(4f, 0.2f)]
-    [InlineData(6f, 0f)]
-    public void ExplosionImpulse_FallsOffLinearlyWithDistance_ToNothingAtTheRadius(float distance, float share)
+    [InlineData(0.4f, 1f)]
+    [InlineData(3f, 0.5f)]
+    [InlineData(4.5f, 0.2f)]
+    [InlineData(5.5f, 0f)]
+    [InlineData(7f, 0f)]
+    public void ExplosionImpulse_FallsOffLinearlyWithDistanceToTheBody_ToNothingAtTheRadius(float distance, float share)
     {
         Rigidbody body = null!;
         new PhysicsScene(_ => body = Body(Box("car", new Vector3(distance, 0f, 0f)), kinematic: false, gravity: false));
@@ -32,15 +35,16 @@ public sealed class BodyTests
         {
             light = Body(Box("light", new Vector3(3f, 0f, 0f)), kinematic: false, gravity: false);
             heavy = Body(Box("heavy", new Vector3(0f, 0f, -3f)), kinematic: false, gravity: false);
+            // Nearest faces 2.5 from the centre, so each body gets 1 - 2.5 / 10 of the push.
             heavy.Mass = 2f;
             atCentre = Body(Box("centre", Vector3.Zero), kinematic: false, gravity: false);
         });
 
         foreach (var body in new[] { light, heavy, atCentre })
-            body.AddExplosionForce(10f, Vector3.Zero, 6f, 3f, ForceMode.Impulse);
+            body.AddExplosionForce(10f, Vector3.Zero, 10f, 3f, ForceMode.Impulse);
 
-        Assert.Equal(Vector3.Normalize(new Vector3(3f, 3f, 0f)) * 5f, light.Velocity, new Vector3Tolerance(1e-3f));
-        Assert.Equal(Vector3.Normalize(new Vector3(0f, 3f, -3f)) * 2.5f, heavy.Velocity, new Vector3Tolerance(1e-3f));
+        Assert.Equal(Vector3.Normalize(new Vector3(3f, 3f, 0f)) * 7.5f, light.Velocity, new Vector3Tolerance(1e-3f));
+        Assert.Equal(Vector3.Normalize(new Vector3(0f, 3f, -3f)) * 3.75f, heavy.Velocity, new Vector3Tolerance(1e-3f));
         Assert.Equal(new Vector3(0f, 10f, 0f), atCentre.Velocity, new Vector3Tolerance(1e-3f));
     }
 
@@ -51,7 +55,7 @@ public sealed class BodyTests
         Rigidbody held = null!;
         var world = new PhysicsScene(_ =>
         {
-            thrown = Body(Box("thrown", new Vector3(2f, 0f, 0f)), kinematic: false, gravity: false);
+            thrown = Body(Box("thrown", new Vector3(2.5f, 0f, 0f)), kinematic: false, gravity: false);
             held = Body(Box("held", new Vector3(-2f, 0f, 0f)), kinematic: true);
         });
 
@@ -60,11 +64,11 @@ public sealed class BodyTests
         Assert.Equal(Vector3.Zero, thrown.Velocity);
         world.Run(1);
 
-        // 600 kN over one 1/60 s step on 1 t, half of it at half the radius: 5 m/s (less a step's damping).
+        // 600 kN over one 1/60 s step on 1 t, half of it with the near face at half the radius: 5 m/s (less a step's damping).
         Assert.InRange(thrown.Velocity.X, 4.98f, 5f);
         world.Run(30);
         Assert.Equal(new Vector3(-2f, 0f, 0f), held.Transform.Position);
-        Assert.InRange(thrown.Transform.Position.X, 4.4f, 4.7f);
+        Assert.InRange(thrown.Transform.Position.X, 4.9f, 5.1f);
     }
 
     [Fact]
@@ -114,6 +118,33 @@ public sealed class BodyTests
         world.Run(30);
         Assert.Equal(5f, body.Transform.Position.X, 3);
         Assert.True(body.Transform.Position.Y < 9f);
+    }
+
+    [Fact]
+    public void MagicBox_PutBackWithPhysicsOff_StaysPut_AndRestsAgainWhenPhysicsReturns()
+    {
+        Rigidbody box = null!;
+        var world = new PhysicsScene(_ =>
+        {
+            Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+            box = Body(Box("magic", new Vector3(0f, 0.5f, 0f)), kinematic: false);
+        });
+        box.AddExplosionForce(20f, new Vector3(-1f, 0f, 0f), 5f, 1f, ForceMode.Impulse);
+        world.Run(30);
+        Assert.True(box.Transform.Position.X > 1f);
+
+        var collider = box.GetComponent<BoxCollider>()!;
+        box.IsKinematic = true;
+        collider.Enabled = false;
+        box.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        box.Transform.Rotation = Quaternion.Identity;
+        world.Run(24);
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), box.Transform.Position);
+
+        box.IsKinematic = false;
+        collider.Enabled = true;
+        world.Run(60);
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), box.Transform.Position, new Vector3Tolerance(0.02f));
     }
 
     [Fact]

@@ -83,6 +83,25 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void ParkedCar_ThatDrivesOffAfterResting_IsFollowedAndReports()
+    {
+        GameObject car = null!;
+        var world = new PhysicsScene(_ =>
+        {
+            car = Mover("car", new Vector3(0f, 1f, 0f), 0f);
+            Box("wall", new Vector3(3f, 1f, 0f));
+        });
+        world.Run(150);
+
+        car.GetComponent<Drive>()!.Speed = 3f;
+        world.Run(70);
+
+        Assert.Equal(["hit:wall"], Log(car).Entries);
+        Assert.True(world.Scene.Physics.Raycast(new Ray(new Vector3(3.9f, 5f, 0f), -Vector3.UnitY), out var hit));
+        Assert.Equal("car", hit.GameObject.Name);
+    }
+
+    [Fact]
     public void CollisionEnter_ComesWithTheMeetingPoint()
     {
         GameObject mover = null!;
@@ -241,6 +260,50 @@ public sealed class ContactTests
 
         Assert.Equal(["hit:ground", "hit:car2"], Log(car1).Entries);
         Assert.Equal(["hit:ground", "hit:car1"], Log(car2).Entries);
+    }
+
+    [Fact]
+    public void StaticTrigger_MovedByItsTransform_IsFollowed()
+    {
+        GameObject bus = null!;
+        GameObject traffic = null!;
+        var world = new PhysicsScene(_ =>
+        {
+            bus = Box("bus", new Vector3(3f, 1f, 0f));
+            Body(bus, kinematic: true);
+            Log(bus);
+            traffic = Box("traffic", new Vector3(0f, 1f, 0f), trigger: true);
+            traffic.AddComponent<Drive>().Speed = 6f;
+        });
+
+        world.Run(30);
+        Assert.Equal(["enter:traffic"], Log(bus).Entries);
+        world.Run(30);
+        Assert.Equal(["enter:traffic", "exit:traffic"], Log(bus).Entries);
+    }
+
+    [Fact]
+    public void ReEnabledCollider_ReportsAnEntryAgain()
+    {
+        GameObject car = null!;
+        BoxCollider box = null!;
+        var world = new PhysicsScene(_ =>
+        {
+            car = Box("car", new Vector3(0f, 1f, 0f));
+            Body(car, kinematic: true);
+            Log(car);
+            var magic = Box("magic", new Vector3(0.5f, 1f, 0f));
+            Body(magic, kinematic: true);
+            box = magic.GetComponent<BoxCollider>()!;
+        });
+        world.Run(2);
+
+        box.Enabled = false;
+        world.Run(2);
+        box.Enabled = true;
+        world.Run(2);
+
+        Assert.Equal(["hit:magic", "hit:magic"], Log(car).Entries);
     }
 
     private sealed class PickUp : Script

@@ -53,32 +53,3 @@ internal sealed class PhysicsScene
 
     public static ContactLog Log(GameObject obj) => obj.GetComponent<ContactLog>() ?? obj.AddComponent<ContactLog>();
 }
-
-/// <summary>Moves its object along X at a speed in units per second of game time.</summary>
-internal sealed class Drive : Script
-{
-    public float Speed { get; set; }
-
-    protected internal override void Update() => Transform.Position += new Vector3(Speed * Time.DeltaTime, 0f, 0f);
-}
-
-/// <summary>Writes down every contact its object is told about, as "kind:other".</summary>
-internal sealed class ContactLog : Script
-{
-    public List<string> Entries { get; } = [];
-
-    public List<Collision> Collisions { get; } = [];
-
-    public Action<Collision>? OnCollision { get; set; }
-
-    public override void OnCollisionEnter(Collision collision)
-    {
-        Entries.Add("hit:" + collision.GameObject.Name);
-        Collisions.Add(collision);
-        OnCollision?.Invoke(collision);
-    }
-
-    public override void OnTriggerEnter(Collider other) => Entries.Add("enter:" + other.GameObject.Name);
-
-    public override void OnTriggerExit(Collider other) => Entries.Add("exit:" + other.GameObject.Name);
-}

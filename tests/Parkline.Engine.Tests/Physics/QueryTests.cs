@@ -25,6 +25,17 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void Facade_QueriesTheRunningScene()
+    {
+        var found = new List<Collider>();
+        new PhysicsScene(_ => Box("crate", new Vector3(0f, 1f, 0f)));
+
+        Assert.True(Engine.Physics.Raycast(Down, out var hit));
+        Assert.Equal("crate", hit.GameObject.Name);
+        Assert.Equal(1, Engine.Physics.OverlapSphere(new Vector3(0f, 1f, 0f), 0.1f, found));
+    }
+
+    [Fact]
     public void Raycast_OnARotatedBox_HitsItsTurnedFace()
     {
         var world = new PhysicsScene(_ =>
@@ -134,11 +145,4 @@ public sealed class QueryTests
         Assert.False(boxes[0].IsTrigger);
         Assert.True(boxes[1].IsTrigger);
     }
-}
-
-internal sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
-
-    public int GetHashCode(Vector3 obj) => 0;
 }

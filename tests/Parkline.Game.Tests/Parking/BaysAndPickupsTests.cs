@@ -14,8 +14,8 @@ public class BaysAndPickupsTests
 
         RunUntil(game, () => CarParkingScript.CarsCounter == 1, 10f);
         Assert.True(game.Agent(1).IsStopped);
-        Assert.Equal(1, parking.ParkingSoundBef!.PlayCount);
-        Assert.Equal(1, parking.ParkingSound!.PlayCount);
+        Assert.Equal(1, game.Plays("parking"));
+        Assert.Equal(1, game.Plays("complete"));
         Assert.False(parking.UndoBtn!.ActiveSelf);
         Assert.True(parking.CompParticles!.ActiveSelf);
 
@@ -47,11 +47,11 @@ public class BaysAndPickupsTests
 
         parking.OnTriggerEnter(bay);
         Assert.True(game.Manager.GameCompleteDialouge is { ActiveSelf: false });
-        Assert.Equal(0, parking.ParkingSound!.PlayCount);
+        Assert.Equal(0, game.Plays("complete"));
         parking.OnTriggerEnter(bay);
 
         Assert.Equal(2, CarParkingScript.CarsCounter);
-        Assert.Equal(1, parking.ParkingSound.PlayCount);
+        Assert.Equal(1, game.Plays("complete"));
         Assert.True(parking.IsInvoking(nameof(CarParkingScript.CallGameComplete)));
     }
 
@@ -94,7 +94,7 @@ public class BaysAndPickupsTests
         Assert.Equal(coins, game.Manager.Coins);
         Assert.Equal(keys, game.Manager.Keys);
         Assert.Equal(coins + keys == 0, pickup.ActiveSelf);
-        Assert.Equal(coins + keys, parking.CoinPickup!.PlayCount);
+        Assert.Equal(coins + keys, game.Plays("coin"));
     }
 
     [Fact]

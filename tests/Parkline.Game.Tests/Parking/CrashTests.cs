@@ -16,7 +16,7 @@ public class CrashTests
 
         Assert.Equal(1, CrashScript.skipCounter);
         Assert.Single(game.Loop.Logs.Lines, line => line == "Crash");
-        Assert.Equal(1, game.Named(ParkingTags.CrashSound).GetComponent<AudioSource>()!.PlayCount);
+        Assert.Equal(1, game.Plays("crash"));
         Assert.False(CrashScript.isCrash);
         for (var car = 1; car <= 2; car++)
         {

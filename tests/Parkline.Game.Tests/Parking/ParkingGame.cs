@@ -6,11 +6,12 @@ namespace Parkline.Game.Tests;
 /// <summary>The real game scene on a headless loop with a memory store and scripted ads, driven as a player would.</summary>
 internal sealed class ParkingGame
 {
-    private ParkingGame(GameLoop loop, MemorySettingsStore store, ScriptedAds ads)
+    private ParkingGame(GameLoop loop, MemorySettingsStore store, ScriptedAds ads, RecordingAudioBackend audio)
     {
         Loop = loop;
         Store = store;
         Ads = ads;
+        Audio = audio;
         Player = new SolutionReplay(loop);
     }
 
@@ -19,6 +20,8 @@ internal sealed class ParkingGame
     public MemorySettingsStore Store { get; }
 
     public ScriptedAds Ads { get; }
+
+    public RecordingAudioBackend Audio { get; }
 
     public SolutionReplay Player { get; }
 
@@ -38,14 +41,16 @@ internal sealed class ParkingGame
         var ads = new ScriptedAds();
         loop.Services.Set<IRewardedVideoAds>(ads);
         loop.Services.Set<IInterstitialAds>(ads);
+        var audio = new RecordingAudioBackend();
+        loop.Services.Set<IAudioBackend>(audio);
         var options = new GameOptions { TestMode = testLevel.HasValue, TestModeLevel = testLevel ?? 1 };
         loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", _ => GameSceneBuilder.Build(levels, options));
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
         loop.Tick(SolutionReplay.FrameTime);
-        return new ParkingGame(loop, store, ads);
+        return new ParkingGame(loop, store, ads, audio);
     }
 
-    public static ParkingGame Start(LevelData level) => Start([level]);
+    public static ParkingGame Start(LevelData level, Action<MemorySettingsStore>? seed = null) => Start([level], 1, seed);
 
     public GameObject Body(int carNo) => CarBuilder.BodyOf(Manager.Cars[carNo - 1]!);
 
@@ -58,6 +63,9 @@ internal sealed class ParkingGame
     public Rigidbody Rigidbody(int carNo) => Body(carNo).GetComponent<Rigidbody>()!;
 
     public GameObject Named(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
+
+    /// <summary>How many times a clip has been started since the scene was built.</summary>
+    public int Plays(string clip) => Audio.Voices.Count(voice => voice.Clip == clip);
 
     public void Tick(int frames = 1)
     {

@@ -1,0 +1,128 @@
+using System.Globalization;
+
+namespace Parkline.Desktop;
+
+/// <summary>
+/// The program's options. <see cref="Parse"/> throws <see cref="CommandLineException"/> with a message
+/// a person can act on; the program prints it and exits with code 2.
+/// </summary>
+public sealed class CommandLine
+{
+    public const string Usage = """
+        Usage: Parkline [options]
+
+          --help               show this text and exit
+          --frames N           run N frames, then quit
+          --screenshot FILE    save the last frame as a PNG file
+          --data-dir DIR       keep settings and pictures in DIR instead of the user's folders
+          --size WxH           window size in pixels (default 1280x720)
+          --fixed-step         advance every frame by exactly 1/60 s (deterministic runs)
+          --report-startup     print "startup.first-frame: N ms" once the first frame is drawn
+          --level N            start at level N
+          --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
+        """;
+
+    public bool Help { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public string? DataDirectory { get; private set; }
+
+    public int Width { get; private set; } = 1280;
+
+    public int Height { get; private set; } = 720;
+
+    public bool FixedStep { get; private set; }
+
+    public bool ReportStartup { get; private set; }
+
+    /// <summary>The level to start at, as the player counts them (1 = the first), when given.</summary>
+    public int? Level { get; private set; }
+
+    /// <summary>"on", "off" or "fail", when given.</summary>
+    public string? Ads { get; private set; }
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options.Help = true;
+                    break;
+                case "--frames":
+                    options.Frames = PositiveInt(arg, Value(args, ref i));
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = Value(args, ref i);
+                    break;
+                case "--data-dir":
+                    options.DataDirectory = Value(args, ref i);
+                    break;
+                case "--size":
+                    (options.Width, options.Height) = Size(Value(args, ref i));
+                    break;
+                case "--fixed-step":
+                    options.FixedStep = true;
+                    break;
+                case "--report-startup":
+                    options.ReportStartup = true;
+                    break;
+                case "--level":
+                    options.Level = PositiveInt(arg, Value(args, ref i));
+                    break;
+                case "--ads":
+                    options.Ads = AdsMode(Value(args, ref i));
+                    break;
+                default:
+                    throw new CommandLineException($"unknown option '{arg}'");
+            }
+        }
+        return options;
+    }
+
+    /// <summary>The settings file: in the data folder when given, else in the user's config folder.</summary>
+    public string SettingsPath(Func<string, string?> environment)
+    {
+        if (DataDirectory is not null)
+            return Path.Combine(DataDirectory, "settings.json");
+        var config = environment("XDG_CONFIG_HOME");
+        if (string.IsNullOrEmpty(config))
+            config = Path.Combine(environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return Path.Combine(config, "parkline", "settings.json");
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new CommandLineException($"option '{args[i]}' needs a value");
+        return args[++i];
+    }
+
+    private static int PositiveInt(string option, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < 1)
+            throw new CommandLineException($"option '{option}' needs a whole number of at least 1, not '{text}'");
+        return value;
+    }
+
+    private static (int Width, int Height) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 160 and <= 16384 && height is >= 90 and <= 16384)
+            return (width, height);
+        throw new CommandLineException($"option '--size' needs WIDTHxHEIGHT between 160x90 and 16384x16384, not '{text}'");
+    }
+
+    private static string AdsMode(string text) => text is "on" or "off" or "fail"
+        ? text
+        : throw new CommandLineException($"option '--ads' needs on, off or fail, not '{text}'");
+}

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Globalization;
+using Parkline.Desktop.Rendering;
+using Parkline.Engine;
+using Raylib_cs;
+
+namespace Parkline.Desktop;
+
+/// <summary>
+/// The window and its frame: reads input into the game, ticks the game's loop, draws the scene and
+/// any overlays, and keeps the picture 16:9 in a window of any shape.
+/// </summary>
+public sealed class DesktopHost
+{
+    private const float FixedFrame = 1f / 60f;
+    private readonly CommandLine options;
+    private readonly Action<GameLoop, CommandLine> registerScenes;
+    private readonly List<IOverlay> overlays = [];
+    private readonly GameLoop loop = new();
+    private readonly Action drawFrame;
+    private FrameRenderer? renderer;
+    private DebugView? debugView;
+    private PictureFrame picture;
+    private int renderWidth;
+    private int renderHeight;
+    private long framesDrawn;
+    private bool wasBlocked;
+
+    public DesktopHost(CommandLine options, Action<GameLoop, CommandLine> registerScenes)
+    {
+        this.options = options;
+        this.registerScenes = registerScenes;
+        drawFrame = DrawFrame;
+        loop.Logs.Sink = ConsoleLog.Write;
+    }
+
+    public GameLoop Loop => loop;
+
+    /// <summary>Adds something drawn above the game; see <see cref="IOverlay"/>.</summary>
+    public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
+
+    /// <summary>Opens the window and runs until it closes or the frame count is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "Parkline");
+        if (!Raylib.IsWindowReady())
+        {
+            ConsoleLog.Error("Parkline: the window could not be opened (no usable display or OpenGL 3.3 driver)");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            using var cache = new RenderCache(Path.Combine(AppContext.BaseDirectory, "assets"));
+            using var frames = new FrameRenderer(cache, loop.Logs);
+            renderer = frames;
+            debugView = new DebugView(frames.Painter, cache.Regular);
+            loop.Services.Set<ISettingsStore>(new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs));
+            registerScenes(loop, options);
+            if (!loop.Scenes.IsRegistered(0))
+            {
+                ConsoleLog.Error("Parkline: the game registered no scene 0 to start with");
+                return 1;
+            }
+            loop.Scenes.LoadNow(0);
+            RunFrames();
+            return 0;
+        }
+        finally
+        {
+            renderer = null;
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void RunFrames()
+    {
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Raylib.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                debugView!.Visible = !debugView.Visible;
+            renderWidth = Raylib.GetRenderWidth();
+            renderHeight = Raylib.GetRenderHeight();
+            picture = PictureFrame.Fit(renderWidth, renderHeight);
+            loop.Screen.Width = picture.Width;
+            loop.Screen.Height = picture.Height;
+            var delta = options.FixedStep ? FixedFrame : Raylib.GetFrameTime();
+            var mouse = DesktopInput.Mouse(renderWidth, renderHeight);
+
+            var blocked = UpdateOverlays(delta, mouse);
+            if (blocked)
+            {
+                if (!wasBlocked)
+                    loop.Input.ReleasePointer();
+                drawFrame();
+            }
+            else
+            {
+                DesktopInput.Feed(loop.Input, picture, mouse);
+                loop.Tick(delta, drawFrame);
+            }
+            wasBlocked = blocked;
+            if (options.Frames is { } count && framesDrawn >= count)
+                break;
+        }
+        if (options.ScreenshotPath is { } path)
+            SaveScreenshot(path);
+    }
+
+    private bool UpdateOverlays(float delta, System.Numerics.Vector2 mouse)
+    {
+        var pointer = DesktopInput.ForOverlay(picture, mouse);
+        var blocked = false;
+        foreach (var overlay in overlays)
+        {
+            overlay.Update(delta, pointer);
+            blocked |= overlay.Blocking;
+        }
+        return blocked;
+    }
+
+    private void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        renderer!.Draw(loop.Scenes.Active, loop.Quality, picture, renderWidth, renderHeight);
+        foreach (var overlay in overlays)
+            overlay.Draw(renderer.Painter);
+        debugView!.Draw(loop);
+        FrameRenderer.End2D();
+        Raylib.EndDrawing();
+        framesDrawn++;
+        if (framesDrawn == 1 && options.ReportStartup)
+            ReportStartup();
+    }
+
+    private static void ReportStartup()
+    {
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var elapsed = (DateTime.UtcNow - started).TotalMilliseconds;
+        ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"startup.first-frame: {elapsed:0} ms"));
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved)
+            loop.Logs.Info($"Screenshot saved to '{full}'.");
+        else
+            loop.Logs.Error($"Screenshot: could not write '{full}'.");
+    }
+}

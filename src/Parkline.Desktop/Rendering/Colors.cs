@@ -1,0 +1,24 @@
+using System.Numerics;
+using EngineColor = Parkline.Engine.Color;
+using RayColor = Raylib_cs.Color;
+
+namespace Parkline.Desktop.Rendering;
+
+/// <summary>Engine colours (0..1 floats) as raylib's bytes and shader vectors.</summary>
+public static class Colors
+{
+    public static RayColor ToRay(EngineColor color) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    public static RayColor ToRay(EngineColor color, float alpha) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A * alpha));
+
+    public static Vector3 ToVector(EngineColor color) => new(color.R, color.G, color.B);
+
+    /// <summary>The colour moved towards white (amount &gt; 0) or black (amount &lt; 0), alpha kept.</summary>
+    public static EngineColor Shade(EngineColor color, float amount) => amount >= 0f
+        ? new EngineColor(color.R + (1f - color.R) * amount, color.G + (1f - color.G) * amount, color.B + (1f - color.B) * amount, color.A)
+        : new EngineColor(color.R * (1f + amount), color.G * (1f + amount), color.B * (1f + amount), color.A);
+
+    private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Parkline.Engine;
+using Raylib_cs;
+
+namespace Parkline.Desktop.Rendering;
+
+/// <summary>
+/// The batched, unlit 3D effects: blob shadows, ground lines, trails and particles, all through
+/// rlgl's vertex batch so a frame of them costs a handful of draw calls and no allocation.
+/// </summary>
+public sealed class EffectPainter(RenderCache cache)
+{
+    private const int JoinSegments = 12;
+    private const float ShadowFadeHeight = 6f;
+    private const float ShadowLift = 0.015f;
+    private static readonly Vector2[] JoinCircle = UnitCircle(JoinSegments);
+
+    /// <summary>A soft dark blob on the ground under every shadow caster near the camera.</summary>
+    public void Shadows(List<MeshRenderer> meshes, Vector3 eye, float distance)
+    {
+        var ground = GroundHeight(meshes);
+        Rlgl.SetTexture(cache.Shadow.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        foreach (var renderer in meshes)
+        {
+            if (!renderer.Enabled || !renderer.CastShadows || renderer.Shape is MeshShape.Plane or MeshShape.Ring)
+                continue;
+            var world = renderer.Transform.LocalToWorld;
+            var centre = world.Translation;
+            if (Vector2.DistanceSquared(new Vector2(centre.X, centre.Z), new Vector2(eye.X, eye.Z)) > distance * distance)
+                continue;
+            // Half extents of the unit shape along the world axes.
+            var halfHeight = 0.5f * (MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32));
+            var height = centre.Y - halfHeight - ground;
+            if (height < -0.05f || height > ShadowFadeHeight)
+                continue;
+            var grow = 0.62f + 0.04f * MathF.Max(height, 0f);
+            var across = new Vector3(world.M11, 0f, world.M13) * grow;
+            var along = new Vector3(world.M31, 0f, world.M33) * grow;
+            var at = new Vector3(centre.X, ground + ShadowLift, centre.Z);
+            Rlgl.Color4f(0f, 0f, 0f, 0.42f * (1f - MathF.Max(height, 0f) / ShadowFadeHeight));
+            Corner(at - across - along, 0f, 0f);
+            Corner(at - across + along, 0f, 1f);
+            Corner(at + across + along, 1f, 1f);
+            Corner(at + across - along, 1f, 0f);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Each line as a flat ribbon just above its points, with round joints and ends.</summary>
+    public void Lines(List<LineRenderer> lines)
+    {
+        foreach (var line in lines)
+        {
+            if (!line.Enabled || line.PositionCount < 1 || line.Width <= 0f || line.Color.A <= 0f)
+                continue;
+            var points = line.Positions;
+            var half = line.Width * 0.5f;
+            var lift = new Vector3(0f, line.Lift, 0f);
+            var color = Colors.ToRay(line.Color);
+            Rlgl.Begin((int)DrawMode.Triangles);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (var i = 0; i < points.Length; i++)
+            {
+                var a = points[i] + lift;
+                Disc(a, half);
+                if (i + 1 == points.Length)
+                    continue;
+                var b = points[i + 1] + lift;
+                var d = new Vector2(b.X - a.X, b.Z - a.Z);
+                var length = d.Length();
+                if (length < 1e-5f)
+                    continue;
+                var side = new Vector3(-d.Y, 0f, d.X) * (half / length);
+                Vertex(a + side);
+                Vertex(b + side);
+                Vertex(b - side);
+                Vertex(a + side);
+                Vertex(b - side);
+                Vertex(a - side);
+            }
+            Rlgl.End();
+        }
+    }
+
+    /// <summary>Each trail as a ribbon turned towards the camera, thinning and fading with age.</summary>
+    public void Trails(List<TrailRenderer> trails, Vector3 eye)
+    {
+        foreach (var trail in trails)
+        {
+            if (!trail.Enabled || trail.Count < 2)
+                continue;
+            var c = trail.Color;
+            Rlgl.Begin((int)DrawMode.Quads);
+            var (previous, previousFade) = trail.GetPoint(0);
+            var previousSide = Side(previous, trail.GetPoint(1).Point, eye) * trail.Width * 0.5f * previousFade;
+            for (var i = 1; i < trail.Count; i++)
+            {
+                var (point, fade) = trail.GetPoint(i);
+                var side = Side(previous, point, eye) * trail.Width * 0.5f * fade;
+                Rlgl.Color4f(c.R, c.G, c.B, c.A * previousFade);
+                Vertex(previous - previousSide);
+                Vertex(previous + previousSide);
+                Rlgl.Color4f(c.R, c.G, c.B, c.A * fade);
+                Vertex(point + side);
+                Vertex(point - side);
+                previous = point;
+                previousSide = side;
+                previousFade = fade;
+            }
+            Rlgl.End();
+        }
+    }
+
+    /// <summary>Each live particle as a small square facing the camera, in its colour of the moment.</summary>
+    public void Particles(List<ParticleSystem> systems, Matrix4x4 view)
+    {
+        var right = new Vector3(view.M11, view.M21, view.M31);
+        var up = new Vector3(view.M12, view.M22, view.M32);
+        Rlgl.Begin((int)DrawMode.Quads);
+        foreach (var system in systems)
+        {
+            if (!system.Enabled || system.AliveCount == 0)
+                continue;
+            var half = system.Size * 0.5f;
+            var r = right * half;
+            var u = up * half;
+            foreach (ref readonly var particle in system.Particles)
+            {
+                if (particle.Age >= particle.Life)
+                    continue;
+                var color = system.ColorOf(particle);
+                Rlgl.Color4f(color.R, color.G, color.B, color.A);
+                var p = particle.Position;
+                Vertex(p - r - u);
+                Vertex(p + r - u);
+                Vertex(p + r + u);
+                Vertex(p - r + u);
+            }
+        }
+        Rlgl.End();
+    }
+
+    // The ground is the top of the largest plane, else y = 0.
+    private static float GroundHeight(List<MeshRenderer> meshes)
+    {
+        var best = 0f;
+        var ground = 0f;
+        foreach (var renderer in meshes)
+        {
+            if (!renderer.Enabled || renderer.Shape != MeshShape.Plane)
+                continue;
+            var world = renderer.Transform.LocalToWorld;
+            var area = new Vector2(world.M11, world.M13).Length() * new Vector2(world.M31, world.M33).Length();
+            if (area > best)
+            {
+                best = area;
+                ground = world.Translation.Y;
+            }
+        }
+        return ground;
+    }
+
+    private static Vector3 Side(Vector3 from, Vector3 to, Vector3 eye)
+    {
+        var side = Vector3.Cross(to - from, eye - from);
+        var length = side.Length();
+        return length < 1e-6f ? Vector3.UnitX : side / length;
+    }
+
+    private static void Disc(Vector3 at, float radius)
+    {
+        for (var i = 0; i < JoinSegments; i++)
+        {
+            var a = JoinCircle[i] * radius;
+            var b = JoinCircle[(i + 1) % JoinSegments] * radius;
+            Vertex(at);
+            Vertex(at + new Vector3(a.X, 0f, a.Y));
+            Vertex(at + new Vector3(b.X, 0f, b.Y));
+        }
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Vertex(p);
+    }
+
+    private static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
+
+    private static Vector2[] UnitCircle(int segments)
+    {
+        var points = new Vector2[segments];
+        for (var i = 0; i < segments; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / segments);
+            points[i] = new Vector2(cos, sin);
+        }
+        return points;
+    }
+}

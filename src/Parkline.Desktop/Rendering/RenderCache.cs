@@ -1,0 +1,115 @@
+using Raylib_cs;
+
+namespace Parkline.Desktop.Rendering;
+
+/// <summary>
+/// Every native drawing resource of the program, made once at start-up and freed together: the
+/// shader and its material, the unit meshes, the pattern and shadow textures and the fonts.
+/// </summary>
+public sealed class RenderCache : IDisposable
+{
+    private readonly Dictionary<string, (Texture2D Texture, float TilesPerUnit)> patterns = new(StringComparer.Ordinal);
+    private readonly List<IDisposable> owned = [];
+    private readonly Texture2D white;
+    private Material material;
+    private bool disposed;
+
+    public RenderCache(string assetsDirectory)
+    {
+        try
+        {
+            Shader = Own(new LitShader());
+            Meshes = Own(new UnitMeshes());
+            Regular = Own(new FontFace(Path.Combine(assetsDirectory, "fonts", "DejaVuSans.ttf")));
+            Bold = Own(new FontFace(Path.Combine(assetsDirectory, "fonts", "DejaVuSans-Bold.ttf")));
+            white = Texture(Raylib.GenImageColor(4, 4, Color.White), TextureFilter.Point);
+            Shadow = Texture(Raylib.GenImageGradientRadial(64, 64, 0f, new Color(255, 255, 255, 255), new Color(255, 255, 255, 0)), TextureFilter.Bilinear);
+            foreach (var (name, tiles) in PatternImages.Known)
+                patterns[name] = (PatternTexture(PatternImages.Create(name)), tiles);
+            material = Raylib.LoadMaterialDefault();
+            material.Shader = Shader.Shader;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public LitShader Shader { get; }
+
+    public UnitMeshes Meshes { get; }
+
+    public FontFace Regular { get; }
+
+    public FontFace Bold { get; }
+
+    /// <summary>A soft round blob, white in the middle and clear at the rim, tinted when drawn.</summary>
+    public Texture2D Shadow { get; }
+
+    /// <summary>The one material every surface is drawn with; the world pass sets its colour and texture per draw.</summary>
+    public ref Material Material => ref material;
+
+    /// <summary>The pattern's texture and tiling; a plain white texture for no pattern or an unknown one.</summary>
+    public (Texture2D Texture, float TilesPerUnit) Pattern(string? name) =>
+        name is not null && patterns.TryGetValue(name, out var found) ? found : (white, 1f);
+
+    public bool HasPattern(string name) => patterns.ContainsKey(name);
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        unsafe
+        {
+            // The material's shader and textures are owned here, so only its map table is freed with it.
+            if (material.Maps is not null)
+                Raylib.MemFree(material.Maps);
+        }
+        foreach (var (texture, _) in patterns.Values)
+            Raylib.UnloadTexture(texture);
+        if (white.Id != 0)
+            Raylib.UnloadTexture(white);
+        if (Shadow.Id != 0)
+            Raylib.UnloadTexture(Shadow);
+        for (var i = owned.Count - 1; i >= 0; i--)
+            owned[i].Dispose();
+    }
+
+    private T Own<T>(T resource) where T : IDisposable
+    {
+        owned.Add(resource);
+        return resource;
+    }
+
+    private static Texture2D Texture(Image image, TextureFilter filter)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, filter);
+        return texture;
+    }
+
+    private static unsafe Texture2D PatternTexture(byte[] pixels)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = PatternImages.Size,
+                Height = PatternImages.Size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        // Mipmaps keep a ground plane that runs to the horizon from shimmering.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+}

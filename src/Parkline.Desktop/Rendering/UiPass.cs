@@ -1,0 +1,117 @@
+using Parkline.Engine;
+
+namespace Parkline.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's UI in draw order: each element's image (panel, fill, outline or icon), then its
+/// text. Buttons light up under the pointer and sink (darker, a little smaller) while pressed.
+/// </summary>
+public sealed class UiPass(UiPainter painter, ILog log)
+{
+    private const float PressedScale = 0.94f;
+    private readonly Dictionary<Text, TextLayout> layouts = [];
+    private readonly HashSet<string> unknownIcons = [];
+    private Scene? scene;
+
+    public void Draw(Scene active)
+    {
+        if (!ReferenceEquals(active, scene))
+        {
+            // Layouts of a finished scene's labels would never be read again.
+            layouts.Clear();
+            scene = active;
+        }
+        var items = active.Rendering.UiInDrawOrder();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.GameObject.ActiveInHierarchy)
+                continue;
+            var button = OwningButton(item.Transform);
+            var rect = item.CanvasRect;
+            var scale = 1f;
+            if (button is { Pressed: true, Hovered: true } && button.GetComponent<RectTransform>() is { } buttonRect)
+            {
+                scale = PressedScale;
+                rect = Shrink(rect, buttonRect.CanvasRect.Center, scale);
+            }
+            if (item.GameObject.GetComponent<Image>() is { Enabled: true } image)
+                DrawImage(image, rect, button is not null && button.GameObject == item.GameObject ? button : null);
+            if (item.GameObject.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0)
+                DrawText(text, rect, button is not null, scale);
+        }
+    }
+
+    private void DrawImage(Image image, CanvasRect rect, Button? button)
+    {
+        var color = image.Color;
+        if (button is not null && button.Interactable)
+        {
+            if (button.Pressed && button.Hovered)
+                color = Colors.Shade(color, -0.2f);
+            else if (button.Hovered)
+                color = Colors.Shade(color, 0.14f);
+        }
+        else if (button is { Interactable: false })
+            color = Colors.Shade(color, -0.3f).WithAlpha(color.A * 0.8f);
+
+        var fill = image.FillAmount;
+        if (image.Fill == ImageFill.Radial && image.Sprite is null)
+        {
+            painter.Pie(rect, color, fill);
+            return;
+        }
+        var clipped = image.Fill is ImageFill.Horizontal or ImageFill.Vertical && fill < 1f;
+        if (clipped)
+        {
+            if (fill <= 0f)
+                return;
+            painter.Clip(image.Fill == ImageFill.Horizontal
+                ? rect with { Width = rect.Width * fill }
+                : rect with { Y = rect.Y + rect.Height * (1f - fill), Height = rect.Height * fill });
+        }
+        if (image.Sprite is { } sprite)
+        {
+            if (!painter.Icons.Draw(sprite, rect, color) && unknownIcons.Add(sprite))
+                log.Error($"UI: no icon is named '{sprite}' (on '{image.GameObject.Name}'); it is not drawn.");
+        }
+        else
+        {
+            painter.Panel(rect, color, image.CornerRadius);
+        }
+        if (clipped)
+            painter.Unclip();
+        if (image.Outline.A > 0f && image.Sprite is null)
+            painter.Outline(rect, image.Outline, image.CornerRadius);
+    }
+
+    private void DrawText(Text text, CanvasRect rect, bool onButton, float scale)
+    {
+        if (!layouts.TryGetValue(text, out var layout))
+        {
+            layout = new TextLayout();
+            layouts.Add(text, layout);
+        }
+        // Buttons and headings read better in bold; body text stays regular.
+        var face = onButton || text.FontSize >= 40f ? painter.Bold : painter.Regular;
+        var size = text.FontSize * scale;
+        layout.Update(text.Value, face, size, rect.Width);
+        painter.Text(rect, layout, face, size, text.Color, text.Alignment, text.Shadow);
+    }
+
+    private static Button? OwningButton(Transform transform)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Button>() is { } button)
+                return button.IsActiveAndEnabled ? button : null;
+        }
+        return null;
+    }
+
+    private static CanvasRect Shrink(CanvasRect rect, System.Numerics.Vector2 pivot, float scale) => new(
+        pivot.X + (rect.X - pivot.X) * scale,
+        pivot.Y + (rect.Y - pivot.Y) * scale,
+        rect.Width * scale,
+        rect.Height * scale);
+}
