@@ -32,7 +32,6 @@ public sealed class QualityAndSoundTests
         Assert.False(game.Loop.Quality.AntiAliasing);
         Assert.False(game.Loop.Quality.Shadows);
 
-        AudioListener.Pause = false;
         game.Launch();
 
         Assert.Equal(1, game.Store.GetInt("sound", 2));
@@ -59,7 +58,6 @@ public sealed class QualityAndSoundTests
         var store = new MemorySettingsStore();
         store.SetInt("selectedQuality", 3);
         store.SetInt("sound", 7);
-        AudioListener.Pause = false;
         using var game = new ShellScene(store);
 
         Assert.Equal(2, game.Loop.Quality.Level);

@@ -47,14 +47,17 @@ internal sealed class ShellScene : IDisposable
 
     public PathCreator PathDrawing => Script.FindObjectOfType<PathCreator>()!;
 
-    /// <summary>How many times the shared click sound has been played in this scene.</summary>
-    public int Clicks => GameObject.Find(SceneSounds.ButtonClick)!.GetComponent<AudioSource>()!.PlayCount;
+    public RecordingAudioBackend Audio { get; private set; } = null!;
+
+    /// <summary>How many times the shared click sound has been started since this program launched.</summary>
+    public int Clicks => Audio.Voices.Count(voice => voice.Clip == "click");
 
     /// <summary>A fresh program on the same store: new loop, new services, the game scene loaded and its first frame run.</summary>
     public void Launch(bool isPlaying = false)
     {
         Loop = new GameLoop();
         Loop.Services.Set(Store);
+        Loop.Services.Set<IAudioBackend>(Audio = new RecordingAudioBackend());
         Ads = new ScriptedAds();
         Loop.Services.Set<IRewardedVideoAds>(Ads);
         Loop.Services.Set<IInterstitialAds>(Ads);
