@@ -12,7 +12,7 @@ public static partial class GarageSetBuilder
     /// <summary>Where the showroom stands: well outside anything the parking camera sees.</summary>
     public static readonly Vector3 StageOrigin = new(90f, 0f, 0f);
 
-    private const float DisplayScale = 1.45f;
+    private const float DisplayScale = 1.8f;
     private const string TurntableName = "Turntable";
 
     /// <summary>
@@ -57,13 +57,9 @@ public static partial class GarageSetBuilder
         var t = stage.Transform;
         Solid(t, "Showroom floor", MeshShape.Plane, new Vector3(0f, 0f, -4f), new Vector3(40f, 1f, 30f), Color.FromBytes(46, 54, 84));
         Solid(t, "Back wall", MeshShape.Cube, new Vector3(0f, 6f, -9f), new Vector3(40f, 12f, 0.5f), Color.FromBytes(62, 78, 128));
-        var amber = Color.FromBytes(214, 150, 56);
-        var strip = Solid(t, "Wall light", MeshShape.Cube, new Vector3(0f, 0.35f, -8.7f), new Vector3(12f, 0.12f, 0.1f), amber);
-        strip.Material.Emission = amber;
-        strip.Material.Lit = false;
+        var amber = Color.FromBytes(196, 136, 52);
         Solid(t, "Plinth", MeshShape.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(5.2f, 0.2f, 5.2f), Color.FromBytes(30, 36, 60));
         var glow = Solid(t, "Plinth glow", MeshShape.Ring, new Vector3(0f, 0.21f, 0f), new Vector3(5.3f, 1f, 5.3f), amber);
-        glow.Material.Emission = amber;
         glow.Material.Lit = false;
 
         var pivot = new GameObject(TurntableName, t);
