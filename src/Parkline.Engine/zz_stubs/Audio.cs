@@ -1,6 +1,0 @@
-namespace Parkline.Engine;
-
-public static class AudioListener
-{
-    public static bool Pause { get; set; }
-}
