@@ -7,12 +7,12 @@ namespace Parkline.Game;
 public static class GameSceneBuilder
 {
     /// <summary>Half the visible height of the fixed orthographic view, in world units.</summary>
-    public const float CameraOrthographicSize = 7.9f;
+    public const float CameraOrthographicSize = 7.5f;
 
     /// <summary>The view's width over its height.</summary>
     public const float CameraAspect = 16f / 9f;
 
-    private const float CameraPitch = 58f;
+    private const float CameraPitch = 50f;
     private const float CameraDistance = 40f;
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; a broken level file stops the build with a message naming the file and the field.</summary>

@@ -34,7 +34,7 @@ internal static class ParkingSetBuilder
             CompleteEffect = complete,
             PickupEffect = Effects.Pickup(),
             CrashEffect = Effects.Crash(),
-            ParkedEffect = carNo => Effects.Parked(ParkingColors.Of(carNo)),
+            ParkedEffect = carNo => Effects.Parked(Palette.CarColor(carNo)),
         };
         var carsRoot = new GameObject("Cars");
         var cars = new GameObject[4];
@@ -96,7 +96,7 @@ internal static class ParkingSetBuilder
     {
         var obj = new GameObject("Line Car " + carNo, parent.Transform);
         var line = obj.AddComponent<LineRenderer>();
-        line.Color = ParkingColors.Of(carNo);
+        line.Color = Palette.CarColor(carNo);
         line.Width = 0.3f;
         line.Lift = 0.04f;
         return line;
