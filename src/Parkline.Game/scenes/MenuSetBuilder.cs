@@ -111,9 +111,10 @@ public static partial class MenuSetBuilder
         var pill = DialogBuilder.Panel(hint.Transform, "Hint", TopCenter, new Vector2(0f, 120f), new Vector2(560f, 64f), DialogBuilder.Glass, 32f);
         pill.RaycastTarget = false;
         DialogBuilder.Label(pill.Transform, "Hint text", "Drag from a car to its bay", Center, Vector2.Zero, new Vector2(540f, 56f), 34f, Color.White);
-        var hand = DialogBuilder.Icon(hint.Transform, "Hand", "hand", Center, new Vector2(-180f, 40f), 110f, Color.White);
-        var bob = hand.GameObject.AddComponent<BobbingHint>();
-        bob.travel = new Vector2(300f, -90f);
+        var hand = DialogBuilder.Icon(hint.Transform, "Hand", "hand", TopLeft, new Vector2(460f, 400f), 110f, Color.White);
+        // The fingertip, not the icon's corner, follows the stroke.
+        hand.GetComponent<RectTransform>()!.Pivot = new Vector2(0.32f, 0.06f);
+        hand.GameObject.AddComponent<DrawHint>();
         return hint;
     }
 

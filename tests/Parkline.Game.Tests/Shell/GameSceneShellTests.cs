@@ -67,4 +67,27 @@ public sealed class GameSceneShellTests
         Assert.NotNull(GameObject.Find(ParkingParts.PlayControlsName));
         Assert.False(GamePlayeScript.isPlaying);
     }
+
+    [Fact]
+    public void HandHint_StrokesFromTheFirstCarToItsBay()
+    {
+        var loop = Launch(new ScriptedAds());
+        GameObject.Find("Play")!.GetComponent<Button>()!.Click();
+        var hand = GameObject.Find("Hand")!.GetComponent<RectTransform>()!;
+        var hint = hand.GameObject.GetComponent<DrawHint>()!;
+        Vector2 OnCanvas(string name, string? tag = null)
+        {
+            var target = tag is null ? GameObject.Find(name)! : GameObject.FindWithTag(tag)!;
+            var pixel = Camera.Main!.WorldToScreenPoint(target.Transform.Position, loop.Screen.Width, loop.Screen.Height);
+            return new Vector2(pixel.X * 1280f / loop.Screen.Width, pixel.Y * 720f / loop.Screen.Height);
+        }
+
+        loop.Tick(SolutionReplay.FrameTime);
+        var start = hand.Offset;
+        for (var t = 0f; t < hint.period * 0.97f; t += SolutionReplay.FrameTime)
+            loop.Tick(SolutionReplay.FrameTime);
+
+        Assert.InRange(Vector2.Distance(start, OnCanvas("Player 1")), 0f, 40f);
+        Assert.InRange(Vector2.Distance(hand.Offset, OnCanvas("", "ParkingYellow")), 0f, 40f);
+    }
 }
