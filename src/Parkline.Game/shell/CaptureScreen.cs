@@ -34,6 +34,11 @@ public class CaptureScreen : Script
         {
             File.Move(defaultLocation, screenshotLocation);
         }
+        catch (FileNotFoundException)
+        {
+            Debug.LogError($"The picture was not saved: no capture was written to '{defaultLocation}'.");
+            yield break;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Picture stays at '{defaultLocation}': could not move it to the gallery ({e.Message}).");

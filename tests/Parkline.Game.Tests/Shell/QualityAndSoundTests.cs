@@ -69,4 +69,24 @@ public sealed class QualityAndSoundTests
         Assert.Contains("Select quality : 3", game.Loop.Logs.Lines);
         Assert.Equal(3, store.GetInt("selectedQuality", 2));
     }
+
+    [Fact]
+    public void SoundOff_SilencesTheMusicAtOnce_AndSoundOnLetsItGoOn()
+    {
+        using var game = new ShellScene();
+        var music = new GameObject("BGSound").AddComponent<AudioSource>();
+        music.Clip = "music";
+        music.Loop = true;
+        music.Play();
+        var voice = game.Audio.Voices.Single(v => v.Clip == "music");
+        Assert.True(voice.IsAudible);
+
+        game.Click("Settings");
+        game.Click("Sound is on");
+        Assert.False(voice.IsAudible);
+        Assert.True(voice.IsPlaying);
+
+        game.Click("Sound is off");
+        Assert.True(voice.IsAudible);
+    }
 }
