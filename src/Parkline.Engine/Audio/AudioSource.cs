@@ -54,9 +54,6 @@ public sealed class AudioSource : Behaviour
     /// a paused voice counts as playing.</summary>
     public bool IsPlaying => Voice != 0 && Service.Backend.IsPlaying(Voice);
 
-    /// <summary>How many times <see cref="Play"/> started the clip; tests read it where no recording backend is set.</summary>
-    public int PlayCount { get; private set; }
-
     internal int Voice { get; private set; }
 
     private AudioService Service => AudioService.Of(GameObject.Scene.Loop);
@@ -68,7 +65,6 @@ public sealed class AudioSource : Behaviour
         if (!IsActiveAndEnabled || Clip.Length == 0)
             return;
         Stop();
-        PlayCount++;
         Voice = Service.Start(this);
     }
 

@@ -18,7 +18,7 @@ public sealed partial class LocalAdNetwork : IInterstitialAds
             interstitial.Request(this);
             return;
         }
-        interstitial.Consume(this);
+        interstitial.Consume();
         Card = new LocalAdCard($"Interstitial ({config.InterstitialUnitId})", 0f, _ => { });
     }
 
@@ -29,7 +29,7 @@ public sealed partial class LocalAdNetwork : IInterstitialAds
             secondRewarded.Request(this);
             return;
         }
-        secondRewarded.Consume(this);
+        secondRewarded.Consume();
         Card = new LocalAdCard($"Rewarded video ({config.RewardedUnitId})", config.VideoSeconds, _ => { });
     }
 }

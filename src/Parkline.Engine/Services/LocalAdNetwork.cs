@@ -4,7 +4,7 @@ namespace Parkline.Engine;
 
 /// <summary>
 /// The desktop's own ad network behind both ad services: ads become ready <see cref="AdConfig.LoadSeconds"/>
-/// after they are asked for, and a shown ad is a <see cref="LocalAdCard"/> that the player closes. While
+/// after they are asked for (and again after each show), and a shown ad is a <see cref="LocalAdCard"/> that the player closes. While
 /// <see cref="IsShowing"/> the host holds the game still (no ticking, no input) and draws <see cref="Card"/>.
 /// Time passes only through <see cref="Advance"/>, which the host calls every frame with real time.
 /// </summary>
@@ -52,9 +52,10 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
             resultHandler?.Invoke(ShowResult.Failed);
             return;
         }
-        rewarded.Consume(this);
+        rewarded.Consume();
         if (Mode == AdMode.Fail)
         {
+            rewarded.Request(this);
             resultHandler?.Invoke(ShowResult.Failed);
             return;
         }
@@ -79,6 +80,11 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
         if (Card is not { } card)
             return;
         Card = null;
+        // The next ads load once this one is gone.
+        if (Initialized)
+            rewarded.Request(this);
+        interstitial.Request(this);
+        secondRewarded.Request(this);
         card.Closed(card.WatchedToEnd);
     }
 
@@ -114,11 +120,7 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
             loadingLeft = network.config.LoadSeconds;
         }
 
-        public void Consume(LocalAdNetwork network)
-        {
-            IsLoaded = false;
-            Request(network);
-        }
+        public void Consume() => IsLoaded = false;
 
         public void Advance(float seconds)
         {

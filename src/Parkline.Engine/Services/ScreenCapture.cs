@@ -3,7 +3,7 @@ namespace Parkline.Engine;
 /// <summary>The running loop's screen capture, for scripts.</summary>
 public static class ScreenCapture
 {
-    /// <summary>Writes the drawn picture to a PNG file; see <see cref="IScreenCapture.CaptureScreenshot"/>.</summary>
+    /// <summary>Writes the drawn picture to a PNG file; see <see cref="IScreenCapture.CaptureScreenshot"/>. Logged and skipped without a capture service.</summary>
     public static void CaptureScreenshot(string path, int sizeFactor = 1) =>
-        GameLoop.Running.Services.Get<IScreenCapture>().CaptureScreenshot(path, sizeFactor);
+        Application.Use<IScreenCapture>()?.CaptureScreenshot(path, sizeFactor);
 }

@@ -9,7 +9,7 @@ namespace Parkline.Game;
 /// </summary>
 public class BusSelectionScriptNew : Script
 {
-    public const int VehicleCount = 10;
+    public const int VehicleCount = VehicleCatalog.VehicleCount;
     public const int VideoReward = 10;
 
     public Text? cashText;

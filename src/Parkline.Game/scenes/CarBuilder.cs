@@ -26,13 +26,14 @@ internal static class CarBuilder
         for (var i = 0; i < SkinCount; i++)
         {
             var skin = new GameObject("Skin " + i, skins.Transform);
-            PlaceholderModels.Vehicle(i, skin.Transform);
-            skin.SetActive(i == 0);
+            VehicleModels.Build(i, skin.Transform);
+            // All hidden as built: set-up shows the chosen one, so test mode (which skips hiding) shows one too.
+            skin.SetActive(false);
         }
         var dozer = new GameObject("Bulldozer", body.Transform);
-        PlaceholderModels.Bulldozer(dozer.Transform);
+        BulldozerModel.Build(dozer.Transform);
         dozer.SetActive(false);
-        PlaceholderModels.Badge(ParkingColors.Of(carNo), body.Transform);
+        CarBadge.Build(carNo, body.Transform);
 
         var rigidbody = body.AddComponent<Rigidbody>();
         rigidbody.IsKinematic = true;

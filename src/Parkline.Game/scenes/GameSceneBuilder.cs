@@ -7,22 +7,22 @@ namespace Parkline.Game;
 public static class GameSceneBuilder
 {
     /// <summary>Half the visible height of the fixed orthographic view, in world units.</summary>
-    public const float CameraOrthographicSize = 7.9f;
+    public const float CameraOrthographicSize = 7.5f;
 
     /// <summary>The view's width over its height.</summary>
     public const float CameraAspect = 16f / 9f;
 
-    private const float CameraPitch = 58f;
+    private const float CameraPitch = 50f;
     private const float CameraDistance = 40f;
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; a broken level file stops the build with a message naming the file and the field.</summary>
     public static void Build(Scene scene, GameOptions options)
     {
         Build(LevelLibrary.Load(options.AssetFolder), options);
-        MenuSetBuilder.Build(scene);
+        MenuSetBuilder.Build(scene, options.AssetFolder);
     }
 
-    internal static void Build(IReadOnlyList<LevelPlan> levels, GameOptions options)
+    internal static void Build(IReadOnlyList<LevelData> levels, GameOptions options)
     {
         var camera = BuildCamera();
         BuildLight();
@@ -43,7 +43,7 @@ public static class GameSceneBuilder
         // Tilted down over the lot, looking up the screen (-z), the lot's centre in the middle of the picture.
         var rotation = Rotations.Euler(-CameraPitch, 0f, 0f);
         obj.Transform.Rotation = rotation;
-        obj.Transform.Position = new Vector3(0f, 0f, 0.6f) - Vector3.Transform(-Vector3.UnitZ, rotation) * CameraDistance;
+        obj.Transform.Position = new Vector3(0f, 0f, -0.4f) - Vector3.Transform(-Vector3.UnitZ, rotation) * CameraDistance;
         return camera;
     }
 

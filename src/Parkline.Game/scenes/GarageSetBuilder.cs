@@ -12,31 +12,28 @@ public static partial class GarageSetBuilder
     /// <summary>Where the showroom stands: well outside anything the parking camera sees.</summary>
     public static readonly Vector3 StageOrigin = new(90f, 0f, 0f);
 
-    private const float DisplayScale = 1.45f;
+    private const float DisplayScale = 1.8f;
     private const string TurntableName = "Turntable";
 
     /// <summary>
     /// Builds the showroom with the ten display vehicles. Build it before the shell's UI root: the
     /// vehicles' name labels then draw under the garage's dialogs.
     /// </summary>
-    public static GameObject BuildStage()
+    public static GameObject BuildStage(VehicleCatalog vehicles)
     {
         var stage = Stage(out var turntable);
-        var vehicles = VehicleCatalog.Load();
         for (var i = 0; i < BusSelectionScriptNew.VehicleCount; i++)
-            DisplayVehicle(turntable, i, i < vehicles.Count ? vehicles[i].Name : $"Vehicle {i + 1}");
+            DisplayVehicle(turntable, i, vehicles.Names[i]);
         stage.SetActive(false);
         return stage;
     }
 
     /// <summary>Puts the garage script on the UI root, with its controls and dialogs, bound to the stage and the menu.</summary>
-    public static BusSelectionScriptNew Build(Transform uiRoot, MainMenuScript menu, GameObject stage)
+    public static BusSelectionScriptNew Build(Transform uiRoot, MainMenuScript menu, GameObject stage, VehicleCatalog vehicles)
     {
         var garage = uiRoot.GameObject.AddComponent<BusSelectionScriptNew>();
         garage.Enabled = false;
-        var vehicles = VehicleCatalog.Load();
-        for (var i = 0; i < garage.busPrices.Length && i < vehicles.Count; i++)
-            garage.busPrices[i] = vehicles[i].Price;
+        garage.busPrices = [.. vehicles.Prices];
 
         garage.CarSelectionScene = stage;
         menu.CarSelectionScene = stage;
@@ -60,27 +57,20 @@ public static partial class GarageSetBuilder
         var t = stage.Transform;
         Solid(t, "Showroom floor", MeshShape.Plane, new Vector3(0f, 0f, -4f), new Vector3(40f, 1f, 30f), Color.FromBytes(46, 54, 84));
         Solid(t, "Back wall", MeshShape.Cube, new Vector3(0f, 6f, -9f), new Vector3(40f, 12f, 0.5f), Color.FromBytes(62, 78, 128));
-        for (var i = 0; i < 5; i++)
-        {
-            var stripe = Solid(t, $"Wall light {i}", MeshShape.Cube, new Vector3(-8f + i * 4f, 4.2f, -8.7f), new Vector3(2.4f, 0.18f, 0.1f),
-                DialogBuilder.Gold);
-            stripe.Material.Emission = DialogBuilder.Gold;
-            stripe.Material.Lit = false;
-        }
-        Solid(t, "Plinth", MeshShape.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(6.4f, 0.2f, 6.4f), Color.FromBytes(30, 36, 60));
-        var glow = Solid(t, "Plinth glow", MeshShape.Ring, new Vector3(0f, 0.21f, 0f), new Vector3(6.6f, 1f, 6.6f), DialogBuilder.Gold);
-        glow.Material.Emission = DialogBuilder.Gold;
+        var amber = Color.FromBytes(196, 136, 52);
+        Solid(t, "Plinth", MeshShape.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(5.2f, 0.2f, 5.2f), Color.FromBytes(30, 36, 60));
+        var glow = Solid(t, "Plinth glow", MeshShape.Ring, new Vector3(0f, 0.21f, 0f), new Vector3(5.3f, 1f, 5.3f), amber);
         glow.Material.Lit = false;
 
         var pivot = new GameObject(TurntableName, t);
         pivot.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
         pivot.AddComponent<Turntable>();
-        Solid(pivot.Transform, "Turntable disc", MeshShape.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(5.6f, 0.2f, 5.6f), Color.FromBytes(200, 206, 220));
+        Solid(pivot.Transform, "Turntable disc", MeshShape.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(4.6f, 0.2f, 4.6f), Color.FromBytes(200, 206, 220));
         turntable = pivot.Transform;
 
         var eye = new GameObject("Garage Camera", t) { Tag = Tags.MainCamera };
-        eye.Transform.LocalPosition = new Vector3(0f, 3.1f, 8.2f);
-        eye.Transform.LookAt(StageOrigin + new Vector3(0f, 0.9f, 0f));
+        eye.Transform.LocalPosition = new Vector3(0f, 3.4f, 10.5f);
+        eye.Transform.LookAt(StageOrigin + new Vector3(0f, 1.3f, 0f));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 38f;
         camera.Background = Color.FromBytes(36, 44, 72);

@@ -6,7 +6,7 @@ namespace Parkline.Game;
 /// <summary>Builds one level object (inactive, with its counter and everything it places) and its group of start markers.</summary>
 internal static class LevelObjectsBuilder
 {
-    public static GameObject Level(int number, LevelPlan plan, Transform parent)
+    public static GameObject Level(int number, LevelData plan, Transform parent)
     {
         var level = new GameObject("Level " + number, parent);
         var counter = level.AddComponent<LevelCounterScript>();
@@ -30,7 +30,7 @@ internal static class LevelObjectsBuilder
         return level;
     }
 
-    public static GameObject StartMarkers(int number, LevelPlan plan, Transform parent)
+    public static GameObject StartMarkers(int number, LevelData plan, Transform parent)
     {
         var group = new GameObject("Level " + number + " Cars", parent);
         for (var i = 0; i < plan.Cars.Count; i++)

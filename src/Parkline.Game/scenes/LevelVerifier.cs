@@ -12,49 +12,40 @@ public static class LevelVerifier
     /// <summary>Checks every level of the asset folder; returns 0 when all passed, 1 otherwise.</summary>
     public static int Run(string assetFolder, TextWriter output)
     {
-        var files = LevelLibrary.Files(assetFolder);
-        var plans = new List<LevelPlan>();
-        var broken = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var file in files)
+        var levels = new List<LevelData>();
+        var broken = new Dictionary<int, string>();
+        for (var number = 1; number <= LevelFile.LevelCount; number++)
         {
             try
             {
-                plans.Add(LevelLibrary.Read(file));
+                levels.Add(LevelFile.Load(assetFolder, number));
             }
-            catch (Exception fault) when (fault is not OutOfMemoryException)
+            catch (ContentException fault)
             {
-                broken[file] = fault.Message;
+                broken[number] = fault.Message;
             }
         }
 
-        int passed = 0, failed = 0;
-        var planIndex = 0;
-        foreach (var file in files)
+        int passed = 0, failed = 0, next = 0;
+        for (var number = 1; number <= LevelFile.LevelCount; number++)
         {
-            var name = Path.GetFileName(file);
-            string verdict;
-            bool ok;
-            if (broken.TryGetValue(file, out var message))
-            {
-                ok = false;
-                verdict = "broken: " + message;
-            }
-            else
-                (ok, verdict) = Verify(plans, planIndex++, assetFolder);
+            var (ok, verdict) = broken.TryGetValue(number, out var message)
+                ? (false, "broken: " + message)
+                : Verify(levels, next++);
             if (ok)
                 passed++;
             else
                 failed++;
-            output.WriteLine($"{name}: {(ok ? "passed" : "FAILED")} ({verdict})");
+            output.WriteLine($"{LevelFile.FileName(number)}: {(ok ? "passed" : "FAILED")} ({verdict})");
         }
         output.WriteLine($"{passed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
 
     /// <summary>Replays level <paramref name="index"/> of <paramref name="plans"/>: passed when it completes with no crash.</summary>
-    internal static (bool Passed, string Verdict) Verify(IReadOnlyList<LevelPlan> plans, int index, string assetFolder)
+    internal static (bool Passed, string Verdict) Verify(IReadOnlyList<LevelData> plans, int index)
     {
-        var loop = NewLoop(plans, index, assetFolder);
+        var loop = NewLoop(plans, index);
         var replay = new SolutionReplay(loop);
         var completedAfter = replay.Play(plans[index].Solution);
         var crashes = CrashScript.skipCounter;
@@ -67,7 +58,7 @@ public static class LevelVerifier
     }
 
     /// <summary>A headless loop on the game scene in test mode at level index <paramref name="index"/>, with a fresh memory store and no ads.</summary>
-    internal static GameLoop NewLoop(IReadOnlyList<LevelPlan> plans, int index, string assetFolder)
+    internal static GameLoop NewLoop(IReadOnlyList<LevelData> plans, int index)
     {
         var loop = new GameLoop();
         loop.Services.Set<ISettingsStore>(new MemorySettingsStore());
@@ -75,7 +66,7 @@ public static class LevelVerifier
         loop.Services.Set<IRewardedVideoAds>(ads);
         loop.Services.Set<IInterstitialAds>(ads);
         loop.Services.Set(ads);
-        var options = new GameOptions { TestMode = true, TestModeLevel = index + 1, AssetFolder = assetFolder };
+        var options = new GameOptions { TestMode = true, TestModeLevel = index + 1 };
         loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", _ => GameSceneBuilder.Build(plans, options));
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
         loop.Tick(SolutionReplay.FrameTime);

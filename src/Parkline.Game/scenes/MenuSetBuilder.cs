@@ -19,10 +19,12 @@ public static partial class MenuSetBuilder
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
 
-    public static MainMenuScript Build(Scene scene)
+    /// <summary>Builds the shell into <paramref name="scene"/>; the garage's vehicles come from <paramref name="assetFolder"/>'s vehicles.json.</summary>
+    public static MainMenuScript Build(Scene scene, string assetFolder)
     {
         var parking = ParkingParts.From(scene);
-        var stage = GarageSetBuilder.BuildStage();
+        var vehicles = VehicleCatalog.Load(assetFolder);
+        var stage = GarageSetBuilder.BuildStage(vehicles);
         var root = DialogBuilder.FullScreen(null, RootName);
         var menu = root.AddComponent<MainMenuScript>();
         root.AddComponent<ScreenShotScript>();
@@ -34,7 +36,7 @@ public static partial class MenuSetBuilder
         BuildSettings(root.Transform, menu);
         BuildRateDialog(root.Transform, menu);
         BuildExitDialog(root.Transform, menu);
-        GarageSetBuilder.Build(root.Transform, menu, stage);
+        GarageSetBuilder.Build(root.Transform, menu, stage, vehicles);
 
         menu.GamePlayButtons = parking.PlayControls;
         menu.GamePlayButtons?.SetActive(false);
@@ -109,27 +111,37 @@ public static partial class MenuSetBuilder
         var pill = DialogBuilder.Panel(hint.Transform, "Hint", TopCenter, new Vector2(0f, 120f), new Vector2(560f, 64f), DialogBuilder.Glass, 32f);
         pill.RaycastTarget = false;
         DialogBuilder.Label(pill.Transform, "Hint text", "Drag from a car to its bay", Center, Vector2.Zero, new Vector2(540f, 56f), 34f, Color.White);
-        var hand = DialogBuilder.Icon(hint.Transform, "Hand", "hand", Center, new Vector2(-180f, 40f), 110f, Color.White);
-        var bob = hand.GameObject.AddComponent<BobbingHint>();
-        bob.travel = new Vector2(300f, -90f);
+        var hand = DialogBuilder.Icon(hint.Transform, "Hand", "hand", TopLeft, new Vector2(460f, 400f), 110f, Color.White);
+        // The fingertip, not the icon's corner, follows the stroke.
+        hand.GetComponent<RectTransform>()!.Pivot = new Vector2(0.32f, 0.06f);
+        hand.GameObject.AddComponent<DrawHint>();
         return hint;
     }
 
-    // Bunting poles along the lot's top edge: colour for the menu, gone while the garage shows.
+    // Flag poles on the lot's four corners: a welcome for the menu, put away while the garage shows.
     private static GameObject MenuScenery()
     {
         var scenery = new GameObject("MainMenuScene");
-        var colors = new[] { DialogBuilder.Gold, DialogBuilder.Berry, DialogBuilder.Sky, DialogBuilder.Go };
-        for (var i = 0; i < 8; i++)
+        var corners = new[] { (-12.4f, -6.6f), (12.4f, -6.6f), (-12.4f, 7.4f), (12.4f, 7.4f) };
+        var colors = new[] { DialogBuilder.Berry, DialogBuilder.Sky, DialogBuilder.Go, DialogBuilder.Gold };
+        for (var i = 0; i < corners.Length; i++)
         {
-            var flag = new GameObject($"Pennant {i}", scenery.Transform);
-            flag.Transform.LocalPosition = new Vector3(-10.5f + i * 3f, 1.6f, -7.6f);
-            flag.Transform.LocalScale = new Vector3(0.5f, 0.8f, 0.5f);
-            flag.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-            var renderer = flag.AddComponent<MeshRenderer>();
-            renderer.Shape = MeshShape.Cone;
-            renderer.Material = new Material($"Pennant {i}", colors[i % colors.Length]);
+            var (x, z) = corners[i];
+            var pole = new GameObject($"Flag pole {i}", scenery.Transform);
+            pole.Transform.LocalPosition = new Vector3(x, 0f, z);
+            Part(pole.Transform, "Pole", MeshShape.Cylinder, new Vector3(0f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.FromBytes(220, 224, 232));
+            Part(pole.Transform, "Flag", MeshShape.Cube, new Vector3(x < 0 ? 0.4f : -0.4f, 1.9f, 0f), new Vector3(0.7f, 0.45f, 0.05f), colors[i]);
         }
         return scenery;
+    }
+
+    private static void Part(Transform parent, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color)
+    {
+        var part = new GameObject(name, parent);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Material = new Material(name, color);
     }
 }

@@ -7,15 +7,18 @@ namespace Parkline.Game;
 internal sealed class ParkingParts
 {
     public const string PlayControlsName = "PlayCanvas";
-    public const string RoadName = "MainPath";
+    // The lot's asphalt and the grass around it, as the ground model names them.
+    public const string GroundSurfaceName = "Asphalt";
+    public const string RoadSurfaceName = "Grass";
 
     private ParkingParts(Scene scene)
     {
         LevelManager = First<GamePlayeScript>(scene);
         PathDrawing = First<PathCreator>(scene);
         PlayControls = Named(scene, PlayControlsName);
-        Ground = Tagged(scene, ParkingTags.Plane)?.GetComponentInChildren<MeshRenderer>(includeInactive: true);
-        Road = Named(scene, RoadName)?.GetComponent<MeshRenderer>();
+        var ground = Tagged(scene, ParkingTags.Plane)?.Transform;
+        Ground = Descendant(ground, GroundSurfaceName)?.GetComponent<MeshRenderer>();
+        Road = Descendant(ground, RoadSurfaceName)?.GetComponent<MeshRenderer>();
         Camera = Tagged(scene, Tags.MainCamera)?.GetComponent<Camera>();
     }
 
@@ -67,6 +70,20 @@ internal sealed class ParkingParts
         {
             if (obj.Name == name)
                 return obj;
+        }
+        return null;
+    }
+
+    private static GameObject? Descendant(Transform? root, string name)
+    {
+        if (root is null)
+            return null;
+        if (root.GameObject.Name == name)
+            return root.GameObject;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            if (Descendant(root.GetChild(i), name) is { } found)
+                return found;
         }
         return null;
     }

@@ -14,14 +14,11 @@ internal static class ParkingSetBuilder
     public const float LotDepth = 14f;
     private const float KerbWidth = 0.3f;
 
-    public static ParkingSet Build(IReadOnlyList<LevelPlan> levels, GameOptions options, Camera camera, SoundsBuilder.Sounds sounds)
+    public static ParkingSet Build(IReadOnlyList<LevelData> levels, GameOptions options, Camera camera, SoundsBuilder.Sounds sounds)
     {
         BuildGround();
         var effects = new GameObject("Effects");
-        var complete = PlaceholderModels.Effect("CompParticles", UiFactory.Gold);
-        complete.Transform.SetParent(effects.Transform, keepWorld: false);
-        complete.Transform.Position = new Vector3(0f, 1f, 0f);
-        complete.SetActive(false);
+        var complete = Effects.Complete(effects.Transform);
 
         var managerObject = new GameObject("GameManager");
         var manager = managerObject.AddComponent<GamePlayeScript>();
@@ -35,9 +32,9 @@ internal static class ParkingSetBuilder
             ParkingSound = sounds.Parking,
             CompleteSound = sounds.Complete,
             CompleteEffect = complete,
-            PickupEffect = EffectPrefab("Pickup", UiFactory.Gold),
-            CrashEffect = EffectPrefab("Crash Effect", Color.FromBytes(255, 120, 40)),
-            ParkedEffect = carNo => EffectPrefab("Parked " + carNo, ParkingColors.Of(carNo)),
+            PickupEffect = Effects.Pickup(),
+            CrashEffect = Effects.Crash(),
+            ParkedEffect = carNo => Effects.Parked(Palette.CarColor(carNo)),
         };
         var carsRoot = new GameObject("Cars");
         var cars = new GameObject[4];
@@ -99,7 +96,7 @@ internal static class ParkingSetBuilder
     {
         var obj = new GameObject("Line Car " + carNo, parent.Transform);
         var line = obj.AddComponent<LineRenderer>();
-        line.Color = ParkingColors.Of(carNo);
+        line.Color = Palette.CarColor(carNo);
         line.Width = 0.3f;
         line.Lift = 0.04f;
         return line;
@@ -108,7 +105,7 @@ internal static class ParkingSetBuilder
     private static void BuildGround()
     {
         var ground = new GameObject("Ground") { Tag = ParkingTags.Plane };
-        PlaceholderModels.Ground(ground.Transform);
+        GroundModel.Build(ground.Transform);
         var collider = ground.AddComponent<BoxCollider>();
         collider.Size = new Vector3(LotWidth, 0.2f, LotDepth);
         collider.Center = new Vector3(0f, -0.1f, 0f);
@@ -131,12 +128,4 @@ internal static class ParkingSetBuilder
         collider.Size = size;
         collider.Center = new Vector3(0f, size.Y / 2f, 0f);
     }
-
-    private static Prefab EffectPrefab(string name, Color color) =>
-        new(name, () =>
-        {
-            var effect = PlaceholderModels.Effect(name, color);
-            GameLoop.Running.Destroy(effect, 3f);
-            return effect;
-        });
 }

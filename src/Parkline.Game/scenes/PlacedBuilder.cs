@@ -17,7 +17,7 @@ internal static class PlacedBuilder
         var bay = Placed("Bay " + carNo, level, x, z, heading);
         bay.Tag = ParkingTags.BayTag(carNo);
         bay.Layer = Layers.IgnoreRaycast;
-        PlaceholderModels.Bay(ParkingColors.Of(carNo), bay.Transform);
+        BayModel.Build(carNo, bay.Transform);
         Trigger(bay, BayTriggerSize, BayTriggerCenter);
         return bay;
     }
@@ -27,7 +27,7 @@ internal static class PlacedBuilder
         var coin = Placed("Coin", level, x, z, 0f);
         coin.Tag = ParkingTags.Coin;
         coin.Layer = Layers.IgnoreRaycast;
-        PlaceholderModels.Coin(coin.Transform);
+        CoinModel.Build(coin.Transform);
         Trigger(coin, new Vector3(0.6f, 1f, 0.6f), new Vector3(0f, 0.5f, 0f));
         return coin;
     }
@@ -37,7 +37,7 @@ internal static class PlacedBuilder
         var key = Placed("Key", level, x, z, 0f);
         key.Tag = ParkingTags.Key;
         key.Layer = Layers.IgnoreRaycast;
-        PlaceholderModels.Key(key.Transform);
+        KeyModel.Build(key.Transform);
         Trigger(key, new Vector3(0.7f, 1f, 0.5f), new Vector3(0f, 0.5f, 0f));
         return key;
     }
@@ -48,7 +48,7 @@ internal static class PlacedBuilder
         var box = Placed("MagicBox", level, x, z, heading);
         box.Tag = ParkingTags.MagicBox;
         box.AddComponent<MagicBoxScript>();
-        PlaceholderModels.MagicBox(box.Transform);
+        MagicBoxModel.Build(box.Transform);
         box.AddComponent<Rigidbody>().Mass = 0.4f;
         var collider = box.AddComponent<BoxCollider>();
         collider.Size = Vector3.One;
@@ -59,10 +59,10 @@ internal static class PlacedBuilder
     /// <summary>A fixed obstacle: its body is kinematic so a car gliding home through it never shoves it.</summary>
     public static GameObject Obstacle(string kind, Transform level, float x, float z, float heading, float length)
     {
-        var size = ObstacleSize(kind, length);
+        var size = LevelDataObstacle.SizeOf(kind, length);
         var obstacle = Placed(kind, level, x, z, heading);
         obstacle.Tag = ParkingTags.Hit;
-        PlaceholderModels.Obstacle(size, obstacle.Transform);
+        ObstacleModel(kind, length, x, z, obstacle.Transform);
         obstacle.AddComponent<Rigidbody>().IsKinematic = true;
         var collider = obstacle.AddComponent<BoxCollider>();
         collider.Size = size;
@@ -70,15 +70,18 @@ internal static class PlacedBuilder
         return obstacle;
     }
 
-    public static Vector3 ObstacleSize(string kind, float length) => kind switch
+    private static void ObstacleModel(string kind, float length, float x, float z, Transform parent)
     {
-        "cone" => new Vector3(0.5f, 0.7f, 0.5f),
-        "barrier" => new Vector3(2f, 0.8f, 0.4f),
-        "planter" => new Vector3(1.2f, 0.8f, 1.2f),
-        "parkedCar" => CarBuilder.Size,
-        "wall" => new Vector3(MathF.Max(length, 0.5f), 1f, 0.4f),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown obstacle kind."),
-    };
+        switch (kind)
+        {
+            case LevelDataObstacle.Cone: PropModels.Cone(parent); break;
+            case LevelDataObstacle.Barrier: PropModels.Barrier(parent); break;
+            case LevelDataObstacle.Planter: PropModels.Planter(parent); break;
+            case LevelDataObstacle.Wall: PropModels.Wall(length, parent); break;
+            // A parked car wears one of the garage's skins, picked by where it stands so a car park looks mixed.
+            default: VehicleModels.Build((int)MathF.Abs(x * 7f + z * 3f) % VehicleModels.Count, parent); break;
+        }
+    }
 
     private static GameObject Placed(string name, Transform level, float x, float z, float heading)
     {

@@ -43,12 +43,11 @@ internal static class PlayScreenBuilder
     private static GameObject PauseDialog(Transform canvas, GamePlayeScript manager)
     {
         var dialog = UiFactory.Dimmer(canvas, "PauseDialouge");
-        var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 320f), UiFactory.Cream, 28f);
+        // Resume only: a reload from here would keep the time scale at 0, which only the main menu sets back.
+        var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 260f), UiFactory.Cream, 28f);
         UiFactory.Label(card.Transform, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(400f, 70f), 52f, UiFactory.Ink);
-        UiFactory.Button(card.Transform, "ResumeBtn", "Resume", Middle, new Vector2(0f, 10f), new Vector2(280f, 70f), UiFactory.Green,
+        UiFactory.Button(card.Transform, "ResumeBtn", "Resume", Middle, new Vector2(0f, 40f), new Vector2(280f, 70f), UiFactory.Green,
             manager.resumeButtonClicked, null);
-        UiFactory.Button(card.Transform, "RestartBtn", "Restart", Middle, new Vector2(0f, 100f), new Vector2(280f, 70f), UiFactory.Orange,
-            manager.RestartButtonClicked, null);
         dialog.SetActive(false);
         return dialog;
     }

@@ -15,9 +15,12 @@ public class CaptureScreen : Script
     public IEnumerator CRSaveScreenshot()
     {
         yield return WaitForEndOfFrame.Instance;
-        var clock = Loop.Services.Get<IClock>();
+        if (Loop.Services.Find<IClock>() is not { } clock || Loop.Services.Find<IStorageFolders>() is not { } folders)
+        {
+            Debug.LogError("The picture was not saved: the program has no clock or storage folders.");
+            yield break;
+        }
         var stamp = "Screenshot" + Digits(clock.LocalNow.Hour) + Digits(clock.LocalNow.Minute) + Digits(clock.LocalNow.Second);
-        var folders = Loop.Services.Get<IStorageFolders>();
         var name = FreeName(stamp, folders);
         var defaultLocation = Path.Combine(folders.DataFolder, name);
         var screenshotLocation = Path.Combine(folders.GalleryFolder, name);
@@ -31,12 +34,17 @@ public class CaptureScreen : Script
         {
             File.Move(defaultLocation, screenshotLocation);
         }
+        catch (FileNotFoundException)
+        {
+            Debug.LogError($"The picture was not saved: no capture was written to '{defaultLocation}'.");
+            yield break;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Picture stays at '{defaultLocation}': could not move it to the gallery ({e.Message}).");
             yield break;
         }
-        Loop.Services.Get<IMediaScanner>().Announce("file://" + screenshotLocation);
+        Loop.Services.Find<IMediaScanner>()?.Announce("file://" + screenshotLocation);
     }
 
     private string FreeName(string stamp, IStorageFolders folders)

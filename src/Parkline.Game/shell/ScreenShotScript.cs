@@ -15,12 +15,12 @@ public class ScreenShotScript : Script
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.F))
+        if (!Input.GetKeyDown(Key.F) || Application.PersistentDataPath is not { } data)
             return;
         imageName++;
         Settings.SetInt(ProgressKeys.ImageName, imageName);
         var file = "Image" + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
         Debug.Log("Screenshot " + file);
-        ScreenCapture.CaptureScreenshot(Path.Combine(Application.PersistentDataPath, Folder, file), resolutionX);
+        ScreenCapture.CaptureScreenshot(Path.Combine(data, Folder, file), resolutionX);
     }
 }

@@ -183,10 +183,10 @@ public sealed class GarageTests
         Assert.True(game.IsShown("Locked"));
         Assert.Equal(priceShown, game.Garage.BusPriceText.Value);
 
-        var clicks = game.ClickSource.PlayCount;
+        var clicks = game.Clicks;
         game.Garage.SelectButtonClicked();
 
-        Assert.Equal(2, game.ClickSource.PlayCount - clicks);
+        Assert.Equal(2, game.Clicks - clicks);
         Assert.True(game.IsShown("NotEnoughCashDialog"));
         Assert.Equal(0, game.Store.GetInt("SelectedBus", 0));
         Assert.True(game.Garage.Enabled);

@@ -5,12 +5,10 @@ namespace Parkline.Game.Tests;
 
 public sealed class GameSceneShellTests
 {
-    private static readonly LevelPlan Straight = new(
-        "straight", 1, 0,
-        [new Vector2(-6f, 4f)],
-        [new LevelPlan.Bay(1, 6f, -3f, 0f)],
-        [], [], [], [],
-        [[new Vector2(-6f, 3.5f), new Vector2(-6f, 2f), new Vector2(0f, -1f), new Vector2(6f, -3.2f)]]);
+    private static readonly LevelData Straight = Plans.Level() with
+    {
+        Solution = [[new Vector2(-6f, 3.5f), new Vector2(-6f, 2f), new Vector2(0f, -1f), new Vector2(6f, -3.2f)]],
+    };
 
     private static GameLoop Launch(ScriptedAds ads)
     {
@@ -21,7 +19,7 @@ public sealed class GameSceneShellTests
         loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", scene =>
         {
             GameSceneBuilder.Build([Straight], options);
-            MenuSetBuilder.Build(scene);
+            MenuSetBuilder.Build(scene, ShellAssets.Folder);
         });
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
         loop.Tick(SolutionReplay.FrameTime);
@@ -68,5 +66,28 @@ public sealed class GameSceneShellTests
         Assert.True(Script.FindObjectOfType<PathCreator>()!.Enabled);
         Assert.NotNull(GameObject.Find(ParkingParts.PlayControlsName));
         Assert.False(GamePlayeScript.isPlaying);
+    }
+
+    [Fact]
+    public void HandHint_StrokesFromTheFirstCarToItsBay()
+    {
+        var loop = Launch(new ScriptedAds());
+        GameObject.Find("Play")!.GetComponent<Button>()!.Click();
+        var hand = GameObject.Find("Hand")!.GetComponent<RectTransform>()!;
+        var hint = hand.GameObject.GetComponent<DrawHint>()!;
+        Vector2 OnCanvas(string name, string? tag = null)
+        {
+            var target = tag is null ? GameObject.Find(name)! : GameObject.FindWithTag(tag)!;
+            var pixel = Camera.Main!.WorldToScreenPoint(target.Transform.Position, loop.Screen.Width, loop.Screen.Height);
+            return new Vector2(pixel.X * 1280f / loop.Screen.Width, pixel.Y * 720f / loop.Screen.Height);
+        }
+
+        loop.Tick(SolutionReplay.FrameTime);
+        var start = hand.Offset;
+        for (var t = 0f; t < hint.period * 0.97f; t += SolutionReplay.FrameTime)
+            loop.Tick(SolutionReplay.FrameTime);
+
+        Assert.InRange(Vector2.Distance(start, OnCanvas("Player 1")), 0f, 40f);
+        Assert.InRange(Vector2.Distance(hand.Offset, OnCanvas("", "ParkingYellow")), 0f, 40f);
     }
 }

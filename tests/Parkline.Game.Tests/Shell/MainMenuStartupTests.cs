@@ -51,7 +51,7 @@ public sealed class MainMenuStartupTests
         using var game = new ShellScene();
         game.Store.SetInt("ShowRateDialog", 6);
         game.Store.SetInt("Hand", 2);
-        var clicksBefore = game.ClickSource.PlayCount;
+        var clicksBefore = game.Clicks;
 
         game.Reload(isPlaying: true);
 
@@ -62,7 +62,7 @@ public sealed class MainMenuStartupTests
         Assert.False(game.Menu.Enabled);
         Assert.True(game.PathDrawing.Enabled);
         Assert.False(GamePlayeScript.isPlaying);
-        Assert.Equal(0, game.ClickSource.PlayCount - clicksBefore);
+        Assert.Equal(0, game.Clicks - clicksBefore);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class MainMenuStartupTests
         Assert.True(game.IsShown(ParkingParts.PlayControlsName));
         Assert.True(game.PathDrawing.Enabled);
         Assert.False(game.Menu.Enabled);
-        Assert.Equal(1, game.ClickSource.PlayCount);
+        Assert.Equal(1, game.Clicks);
     }
 
     [Fact]

@@ -122,4 +122,16 @@ public sealed class MenuDialogTests
         Assert.False(game.IsShown("SettingDialouge"));
         Assert.True(game.IsShown("MainMenuButtons"));
     }
+
+    [Fact]
+    public void ProgramServices_ThatTheHostLeftOut_AreLoggedAndSkipped()
+    {
+        var loop = new GameLoop();
+
+        Assert.False(Application.OpenURL("https://store.test/app"));
+        Application.Quit();
+        ScreenCapture.CaptureScreenshot("/nowhere/picture.png");
+
+        Assert.Equal(3, loop.Logs.Lines.Count(line => line.StartsWith("No I", StringComparison.Ordinal)));
+    }
 }

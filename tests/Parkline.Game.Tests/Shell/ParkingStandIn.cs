@@ -19,8 +19,8 @@ internal static class ParkingStandIn
         eye.AddComponent<Camera>();
 
         var ground = new GameObject("Ground") { Tag = "Plane" };
-        new GameObject("Asphalt", ground.Transform).AddComponent<MeshRenderer>();
-        new GameObject(ParkingParts.RoadName).AddComponent<MeshRenderer>();
+        new GameObject(ParkingParts.RoadSurfaceName, ground.Transform).AddComponent<MeshRenderer>();
+        new GameObject(ParkingParts.GroundSurfaceName, ground.Transform).AddComponent<MeshRenderer>();
 
         var levels = new GameObject("Levels");
         var level = new GameObject("Level 1", levels.Transform);

@@ -32,7 +32,6 @@ public sealed class QualityAndSoundTests
         Assert.False(game.Loop.Quality.AntiAliasing);
         Assert.False(game.Loop.Quality.Shadows);
 
-        AudioListener.Pause = false;
         game.Launch();
 
         Assert.Equal(1, game.Store.GetInt("sound", 2));
@@ -59,7 +58,6 @@ public sealed class QualityAndSoundTests
         var store = new MemorySettingsStore();
         store.SetInt("selectedQuality", 3);
         store.SetInt("sound", 7);
-        AudioListener.Pause = false;
         using var game = new ShellScene(store);
 
         Assert.Equal(2, game.Loop.Quality.Level);
@@ -70,5 +68,25 @@ public sealed class QualityAndSoundTests
         Assert.False(Settings.soundonbtn!.ActiveSelf);
         Assert.Contains("Select quality : 3", game.Loop.Logs.Lines);
         Assert.Equal(3, store.GetInt("selectedQuality", 2));
+    }
+
+    [Fact]
+    public void SoundOff_SilencesTheMusicAtOnce_AndSoundOnLetsItGoOn()
+    {
+        using var game = new ShellScene();
+        var music = new GameObject("BGSound").AddComponent<AudioSource>();
+        music.Clip = "music";
+        music.Loop = true;
+        music.Play();
+        var voice = game.Audio.Voices.Single(v => v.Clip == "music");
+        Assert.True(voice.IsAudible);
+
+        game.Click("Settings");
+        game.Click("Sound is on");
+        Assert.False(voice.IsAudible);
+        Assert.True(voice.IsPlaying);
+
+        game.Click("Sound is off");
+        Assert.True(voice.IsAudible);
     }
 }

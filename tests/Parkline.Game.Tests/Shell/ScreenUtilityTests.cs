@@ -50,6 +50,20 @@ public sealed class ScreenUtilityTests
     }
 
     [Fact]
+    public void GalleryPicture_ThatWasNeverWritten_IsReportedAndNotAnnounced()
+    {
+        using var game = new ShellScene();
+        game.Loop.Services.Set<IScreenCapture>(new NoCapture());
+
+        Capture.Save();
+        game.TickSeconds(1.2f);
+
+        Assert.Empty(game.Scanner.Announced);
+        Assert.Empty(Directory.GetFiles(game.Folders.GalleryFolder));
+        Assert.Contains(game.Loop.Logs.Lines, line => line.StartsWith("The picture was not saved: no capture was written", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void GalleryPicture_WaitsWhileTheGameIsPaused()
     {
         using var game = new ShellScene();
@@ -138,5 +152,11 @@ public sealed class ScreenUtilityTests
 
         Assert.Subset(materials[..4].ToHashSet(), picked);
         Assert.True(picked.Count >= 2);
+    }
+
+    // A capture that never reaches the disk, as when the screen could not be read.
+    private sealed class NoCapture : IScreenCapture
+    {
+        public void CaptureScreenshot(string path, int sizeFactor = 1) { }
     }
 }

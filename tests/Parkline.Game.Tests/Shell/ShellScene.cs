@@ -47,13 +47,17 @@ internal sealed class ShellScene : IDisposable
 
     public PathCreator PathDrawing => Script.FindObjectOfType<PathCreator>()!;
 
-    public AudioSource ClickSource => GameObject.Find(SceneSounds.ButtonClick)!.GetComponent<AudioSource>()!;
+    public RecordingAudioBackend Audio { get; private set; } = null!;
+
+    /// <summary>How many times the shared click sound has been started since this program launched.</summary>
+    public int Clicks => Audio.Voices.Count(voice => voice.Clip == "click");
 
     /// <summary>A fresh program on the same store: new loop, new services, the game scene loaded and its first frame run.</summary>
     public void Launch(bool isPlaying = false)
     {
         Loop = new GameLoop();
         Loop.Services.Set(Store);
+        Loop.Services.Set<IAudioBackend>(Audio = new RecordingAudioBackend());
         Ads = new ScriptedAds();
         Loop.Services.Set<IRewardedVideoAds>(Ads);
         Loop.Services.Set<IInterstitialAds>(Ads);
@@ -112,6 +116,6 @@ internal sealed class ShellScene : IDisposable
     private static void BuildScene(Scene scene)
     {
         ParkingStandIn.Build();
-        MenuSetBuilder.Build(scene);
+        MenuSetBuilder.Build(scene, ShellAssets.Folder);
     }
 }

@@ -17,7 +17,7 @@ public class BusLegTests
         s.Set.TapControl.Click();
 
         Assert.Equal(0, CarClass.i);
-        Assert.Equal(1, moving.PlayCount);
+        Assert.Equal(1, s.Plays(moving));
         Assert.False(idle.IsPlaying);
         Assert.True(checkPosScript.isCheck);
         Assert.Same(s.Bus.Targets!.Transform.GetChild(0), s.Bus.endMarker);
@@ -38,7 +38,7 @@ public class BusLegTests
         Assert.Same(s.Bus.Targets!.Transform.GetChild(1), s.Bus.NextTarget);
         Assert.True(CarClass.isTapClick);
         Assert.True(s.Bus.carIdleSound!.IsPlaying);
-        Assert.Equal(1, s.Bus.SkidSound!.PlayCount);
+        Assert.Equal(1, s.Plays(s.Bus.SkidSound!));
         Assert.True(Vector3.Distance(start, s.Bus.Transform.Position) > 3f);
     }
 

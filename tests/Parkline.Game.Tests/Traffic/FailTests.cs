@@ -23,12 +23,12 @@ public class FailTests
         Assert.True(s.IsShown("failDialouge"));
         Assert.All(s.Run.myEnemyScript, e => Assert.False(e.Enabled));
         Assert.All(s.Run.MySplineMove, m => Assert.True(m.IsPaused));
-        Assert.Equal(1, s.Bus.carCrashSound.PlayCount);
+        Assert.Equal(1, s.Plays(s.Bus.carCrashSound));
 
         var parked = s.Run.MySplineMove.First(m => m.GameObject.ActiveInHierarchy).Transform.Position;
         s.HitByTraffic();
         s.TickSeconds(1f);
-        Assert.Equal(1, s.Bus.carCrashSound.PlayCount);
+        Assert.Equal(1, s.Plays(s.Bus.carCrashSound));
         Assert.Equal(parked, s.Run.MySplineMove.First(m => m.GameObject.ActiveInHierarchy).Transform.Position);
     }
 

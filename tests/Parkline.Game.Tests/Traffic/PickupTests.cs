@@ -20,7 +20,7 @@ public class PickupTests
         Assert.Equal(42, diamond.diamondCol);
         Assert.False(diamond.GameObject.ActiveSelf);
         Assert.True(s.Run.DiamondAnim!.ActiveSelf);
-        Assert.Equal(1, TrafficScene.Object("diamond")!.GetComponent<AudioSource>()!.PlayCount);
+        Assert.Equal(1, s.Plays(TrafficScene.Object("diamond")!.GetComponent<AudioSource>()!));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class PickupTests
         Assert.Equal(2, checkPosScript.CurrentScore);
         Assert.Equal(1, s.LogCount("EDGE"));
         Assert.True(s.Run.TextAnim!.ActiveSelf);
-        Assert.Equal(1, s.Run.YeahSound!.PlayCount);
+        Assert.Equal(1, s.Plays(s.Run.YeahSound!));
         Assert.Equal("0", label.Value);
         s.TickSeconds(1.1f);
         Assert.False(s.Run.TextAnim.ActiveSelf);

@@ -110,9 +110,9 @@ public class ReviveTests
         Assert.False(s.IsShown("ReviveDialouge"));
         Assert.True(s.IsShown("failDialouge"));
         Assert.False(GamePlayHandler.isBarFull);
-        var failSounds = TrafficScene.Object("Fail")!.GetComponent<AudioSource>()!.PlayCount;
+        var failSounds = s.Plays(TrafficScene.Object("Fail")!.GetComponent<AudioSource>()!);
         s.TickSeconds(2f);
-        Assert.Equal(failSounds, TrafficScene.Object("Fail")!.GetComponent<AudioSource>()!.PlayCount);
+        Assert.Equal(failSounds, s.Plays(TrafficScene.Object("Fail")!.GetComponent<AudioSource>()!));
     }
 
     [Fact]

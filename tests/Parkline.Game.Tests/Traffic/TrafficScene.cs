@@ -102,6 +102,9 @@ internal sealed class TrafficScene
         traffic.SetActive(shown);
     }
 
+    /// <summary>How many times the source has started its clip, as the recording backend heard it.</summary>
+    public int Plays(AudioSource source) => Audio.Voices.Count(v => v.Clip == source.Clip);
+
     public int LogCount(string line) => Loop.Logs.Lines.Count(l => l == line);
 
     public static void ResetStatics()
