@@ -18,9 +18,11 @@ public static partial class TrafficSetBuilder
         var length = TrafficSetLayout.RoadLength;
         var ground = Block(world, "TrafficGround", MeshShape.Cube, new Vector3(0f, -0.6f, -length / 2f + 10f), new Vector3(140f, 1f, length + 40f), Grass);
         ground.GameObject.AddComponent<BoxCollider>();
+        // The shell's names are the lot's: its "road" looks are the lawns around it, its "ground" the asphalt.
+        ground.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Road();
 
         var road = Block(world, "TrafficRoad", MeshShape.Cube, new Vector3(0f, -0.08f, -length / 2f + 10f), new Vector3(TrafficSetLayout.RoadWidth, 0.05f, length), Asphalt);
-        road.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Road();
+        road.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Ground();
         for (var z = -4f; z > -length; z -= 8f)
             Block(world, "Stripe", MeshShape.Cube, new Vector3(0f, -0.04f, z), new Vector3(0.2f, 0.02f, 3f), Stripe).CastShadows = false;
 
@@ -46,7 +48,7 @@ public static partial class TrafficSetBuilder
     {
         var width = TrafficSetLayout.LaneOffset * 4f;
         var street = Block(world, "CrossStreet", MeshShape.Cube, new Vector3(0f, -0.07f, z), new Vector3(2f * TrafficSetLayout.CrossHalfLength, 0.05f, width), Asphalt);
-        street.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Road();
+        street.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Ground();
         for (var x = -2.5f; x <= 2.5f; x += 1.25f)
             Block(world, "Zebra", MeshShape.Cube, new Vector3(x, -0.03f, z - width / 2f - 0.9f), new Vector3(0.6f, 0.02f, 1.2f), Stripe).CastShadows = false;
         // Passing the cross street between its cars scores the edge bonus on the way out.
