@@ -17,7 +17,9 @@ public sealed class CommandLine
           --data-dir DIR       keep settings and pictures in DIR instead of the user's folders
           --size WxH           window size in pixels (default 1280x720)
           --fixed-step         advance every frame by exactly 1/60 s (deterministic runs)
+          --quality 0|1|2      start at this quality preset (low, medium, simple)
           --report-startup     print "startup.first-frame: N ms" once the first frame is drawn
+          --report-frames      print "frame.median: N ms" when the program ends
           --level N            start at level N
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
         """;
@@ -37,6 +39,11 @@ public sealed class CommandLine
     public bool FixedStep { get; private set; }
 
     public bool ReportStartup { get; private set; }
+
+    public bool ReportFrames { get; private set; }
+
+    /// <summary>The quality preset to start at, when given (the game's saved choice may change it later).</summary>
+    public int? Quality { get; private set; }
 
     /// <summary>The level to start at, as the player counts them (1 = the first), when given.</summary>
     public int? Level { get; private set; }
@@ -72,6 +79,12 @@ public sealed class CommandLine
                     break;
                 case "--report-startup":
                     options.ReportStartup = true;
+                    break;
+                case "--report-frames":
+                    options.ReportFrames = true;
+                    break;
+                case "--quality":
+                    options.Quality = QualityLevel(Value(args, ref i));
                     break;
                 case "--level":
                     options.Level = PositiveInt(arg, Value(args, ref i));
@@ -121,6 +134,10 @@ public sealed class CommandLine
             return (width, height);
         throw new CommandLineException($"option '--size' needs WIDTHxHEIGHT between 160x90 and 16384x16384, not '{text}'");
     }
+
+    private static int QualityLevel(string text) => text is "0" or "1" or "2"
+        ? text[0] - '0'
+        : throw new CommandLineException($"option '--quality' needs 0, 1 or 2, not '{text}'");
 
     private static string AdsMode(string text) => text is "on" or "off" or "fail"
         ? text

@@ -18,6 +18,7 @@ public sealed class DesktopHost
     private readonly List<IOverlay> overlays = [];
     private readonly GameLoop loop = new();
     private readonly Action drawFrame;
+    private readonly FrameTimes frameTimes = new();
     private FrameRenderer? renderer;
     private DebugView? debugView;
     private PictureFrame picture;
@@ -59,6 +60,8 @@ public sealed class DesktopHost
             renderer = frames;
             debugView = new DebugView(frames.Painter, cache.Regular);
             loop.Services.Set<ISettingsStore>(new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs));
+            if (options.Quality is { } quality)
+                loop.Quality.SetLevel(quality);
             registerScenes(loop, options);
             if (!loop.Scenes.IsRegistered(0))
             {
@@ -110,6 +113,8 @@ public sealed class DesktopHost
         }
         if (options.ScreenshotPath is { } path)
             SaveScreenshot(path);
+        if (options.ReportFrames)
+            ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.median: {frameTimes.Median():0.00} ms"));
     }
 
     private bool UpdateOverlays(float delta, System.Numerics.Vector2 mouse)
@@ -134,6 +139,7 @@ public sealed class DesktopHost
         FrameRenderer.End2D();
         Raylib.EndDrawing();
         framesDrawn++;
+        frameTimes.Mark();
         if (framesDrawn == 1 && options.ReportStartup)
             ReportStartup();
     }

@@ -30,15 +30,12 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Draws the scene into the picture; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene, QualityState quality, PictureFrame picture, int renderWidth, int renderHeight)
     {
-        Raylib.ClearBackground(Color.Black);
         var camera = scene.Rendering.MainCamera();
         var sky = Colors.ToRay(camera?.Background ?? Engine.Color.Black);
+        // A clear is far cheaper than a picture-sized quad on software GL; the bars are painted black later.
+        Raylib.ClearBackground(sky);
         var aspect = picture.Width / (float)picture.Height;
-        if (camera is null)
-        {
-            Raylib.DrawRectangle(picture.X, picture.Y, picture.Width, picture.Height, sky);
-        }
-        else if (quality.AntiAliasing && EnsureTarget(picture))
+        if (camera is not null && quality.AntiAliasing && EnsureTarget(picture))
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(sky);
@@ -49,10 +46,8 @@ public sealed class FrameRenderer : IDisposable
             var destination = new Rectangle(picture.X, picture.Y, picture.Width, picture.Height);
             Raylib.DrawTexturePro(target.Texture, source, destination, System.Numerics.Vector2.Zero, 0f, Color.White);
         }
-        else
+        else if (camera is not null)
         {
-            Raylib.DrawRectangle(picture.X, picture.Y, picture.Width, picture.Height, sky);
-            Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(picture.X, renderHeight - picture.Y - picture.Height, picture.Width, picture.Height);
             world.Draw(scene.Rendering, camera, aspect, quality);
         }
@@ -72,6 +67,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        world.Dispose();
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         target = default;

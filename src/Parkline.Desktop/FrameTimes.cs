@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Parkline.Desktop;
+
+/// <summary>Wall time of each frame (input, game, drawing and the buffer swap), kept for a median at the end.</summary>
+public sealed class FrameTimes
+{
+    private readonly double[] samples = new double[4096];
+    private long last;
+    private int count;
+
+    public void Mark()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (last != 0 && count < samples.Length)
+            samples[count++] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        last = now;
+    }
+
+    /// <summary>The median frame time in milliseconds, leaving out the first frames (start-up, shader warm-up).</summary>
+    public double Median()
+    {
+        var skip = Math.Min(10, count / 2);
+        var span = samples.AsSpan(skip, count - skip);
+        if (span.Length == 0)
+            return 0;
+        var sorted = span.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}
