@@ -1,0 +1,48 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Parkline.Engine;
+
+/// <summary>
+/// The Jitter2 shape of one collider: a box placed in its body's frame. Knowing its collider lets
+/// contacts, rays and overlaps map Jitter's proxies back to our components without a lookup.
+/// </summary>
+internal sealed class ColliderShape : TransformedShape
+{
+    private const float MinimumExtent = 1e-4f;
+
+    private ColliderShape(Collider collider, Vector3 halfExtents, Vector3 localPosition, Quaternion localRotation, JMatrix rotation)
+        : base(new BoxShape(JitterConvert.ToJ(halfExtents * 2f)), JitterConvert.ToJ(localPosition), rotation)
+    {
+        Collider = collider;
+        HalfExtents = halfExtents;
+        LocalPosition = localPosition;
+        LocalRotation = localRotation;
+    }
+
+    public Collider Collider { get; }
+
+    public Vector3 HalfExtents { get; }
+
+    /// <summary>Centre of the box in the body's frame.</summary>
+    public Vector3 LocalPosition { get; }
+
+    public Quaternion LocalRotation { get; }
+
+    public static ColliderShape Create(Collider collider, Vector3 halfExtents, Vector3 localPosition, Quaternion localRotation)
+    {
+        var safe = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(MinimumExtent));
+        var rotation = JMatrix.CreateFromQuaternion(JitterConvert.ToJ(localRotation));
+        return new ColliderShape(collider, safe, localPosition, localRotation, rotation);
+    }
+
+    /// <summary>World centre and rotation of the box, from its body's current pose in Jitter.</summary>
+    public void GetWorldPose(out Vector3 position, out Quaternion rotation)
+    {
+        var body = RigidBody;
+        var bodyRotation = JitterConvert.ToNumerics(body.Orientation);
+        position = JitterConvert.ToNumerics(body.Position) + Vector3.Transform(LocalPosition, bodyRotation);
+        rotation = bodyRotation * LocalRotation;
+    }
+}

@@ -1,0 +1,9 @@
+using Parkline.Desktop.Audio;
+
+namespace Parkline.Desktop.Tests;
+
+/// <summary>The bank, made once for all the tests that read it.</summary>
+public sealed class SoundBankFixture
+{
+    public IReadOnlyDictionary<string, SynthClip> Clips { get; } = SoundBank.Synthesize();
+}

@@ -1,0 +1,2 @@
+// The game's scripts share static flags across the process, as they do across scene reloads.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
