@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Parkline.Desktop.Audio;
 using Parkline.Desktop.Rendering;
 using Parkline.Engine;
 using Raylib_cs;
@@ -20,6 +21,7 @@ public sealed class DesktopHost
     private readonly Action drawFrame;
     private readonly FrameTimes frameTimes = new();
     private FrameRenderer? renderer;
+    private RaylibAudio? audio;
     private DebugView? debugView;
     private PictureFrame picture;
     private int renderWidth;
@@ -57,6 +59,9 @@ public sealed class DesktopHost
             Raylib.SetWindowMinSize(320, 180);
             using var cache = new RenderCache(Path.Combine(AppContext.BaseDirectory, "assets"));
             using var frames = new FrameRenderer(cache, loop.Logs);
+            using var sound = RaylibAudio.Create(loop.Logs);
+            audio = sound;
+            loop.Services.Set<IAudioBackend>(sound);
             renderer = frames;
             debugView = new DebugView(frames.Painter, cache.Regular);
             loop.Services.Set<ISettingsStore>(new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs));
@@ -75,6 +80,7 @@ public sealed class DesktopHost
         finally
         {
             renderer = null;
+            audio = null;
             Raylib.CloseWindow();
         }
     }
@@ -108,6 +114,7 @@ public sealed class DesktopHost
                 loop.Tick(delta, drawFrame);
             }
             wasBlocked = blocked;
+            audio!.Update();
             if (options.Frames is { } count && framesDrawn >= count)
                 break;
         }
