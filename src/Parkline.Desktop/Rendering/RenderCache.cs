@@ -29,7 +29,7 @@ public sealed class RenderCache : IDisposable
             foreach (var (name, tiles) in PatternImages.Known)
             {
                 patternSlots[name] = patterns.Count;
-                patterns.Add((PatternTexture(PatternImages.Create(name)), tiles));
+                patterns.Add((MipmappedTexture.Load(PatternImages.Create(name), PatternImages.Size, PatternImages.Size, TextureWrap.Repeat), tiles));
             }
             material = Raylib.LoadMaterialDefault();
             material.Shader = Shader.Shader;
@@ -99,28 +99,6 @@ public sealed class RenderCache : IDisposable
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, filter);
-        return texture;
-    }
-
-    private static unsafe Texture2D PatternTexture(byte[] pixels)
-    {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = PatternImages.Size,
-                Height = PatternImages.Size,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        // Mipmaps keep a ground plane that runs to the horizon from shimmering.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
 }

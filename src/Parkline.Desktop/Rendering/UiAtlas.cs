@@ -26,14 +26,19 @@ public static class UiAtlas
         Raylib.ImageDrawRectangle(ref atlas, 0, whiteTop, WhiteSide, WhiteSide, Color.White);
         Raylib.UnloadImage(first);
         Raylib.UnloadImage(second);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
         // Mipmaps keep small labels smooth when the large glyphs are drawn shrunk.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var texture = MipmappedTexture.Load(Pixels(atlas), atlas.Width, atlas.Height, TextureWrap.Clamp);
+        Raylib.UnloadImage(atlas);
         regular.MoveTo(texture, 0);
         bold.MoveTo(texture, secondTop);
         Raylib.SetShapesTexture(texture, new Rectangle(WhiteSide / 2 - 1, whiteTop + WhiteSide / 2 - 1, 2, 2));
         return texture;
+    }
+
+    private static unsafe byte[] Pixels(Image image)
+    {
+        var pixels = new byte[image.Width * image.Height * 4];
+        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+        return pixels;
     }
 }
