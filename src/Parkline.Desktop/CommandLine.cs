@@ -18,6 +18,7 @@ public sealed class CommandLine
           --size WxH           window size in pixels (default 1280x720)
           --fixed-step         advance every frame by exactly 1/60 s (deterministic runs)
           --quality 0|1|2      start at this quality preset (low, medium, simple)
+          --debug-view         start with the F3 view on (colliders, navigation mesh, frame time)
           --report-startup     print "startup.first-frame: N ms" once the first frame is drawn
           --report-frames      print "frame.median: N ms" when the program ends
           --level N            start at level N
@@ -41,6 +42,8 @@ public sealed class CommandLine
     public bool ReportStartup { get; private set; }
 
     public bool ReportFrames { get; private set; }
+
+    public bool DebugView { get; private set; }
 
     /// <summary>The quality preset to start at, when given (the game's saved choice may change it later).</summary>
     public int? Quality { get; private set; }
@@ -82,6 +85,9 @@ public sealed class CommandLine
                     break;
                 case "--report-frames":
                     options.ReportFrames = true;
+                    break;
+                case "--debug-view":
+                    options.DebugView = true;
                     break;
                 case "--quality":
                     options.Quality = QualityLevel(Value(args, ref i));

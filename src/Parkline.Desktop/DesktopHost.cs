@@ -63,7 +63,7 @@ public sealed class DesktopHost
             audio = sound;
             loop.Services.Set<IAudioBackend>(sound);
             renderer = frames;
-            debugView = new DebugView(frames.Painter, cache.Regular);
+            debugView = new DebugView(frames.Painter, cache.Regular) { Visible = options.DebugView };
             loop.Services.Set<ISettingsStore>(new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs));
             if (options.Quality is { } quality)
                 loop.Quality.SetLevel(quality);
@@ -139,7 +139,7 @@ public sealed class DesktopHost
     private void DrawFrame()
     {
         Raylib.BeginDrawing();
-        renderer!.Draw(loop.Scenes.Active, loop.Quality, picture, renderWidth, renderHeight);
+        renderer!.Draw(loop.Scenes.Active, loop.Quality, picture, renderWidth, renderHeight, debugView!.Visible);
         foreach (var overlay in overlays)
             overlay.Draw(renderer.Painter);
         debugView!.Draw(loop);

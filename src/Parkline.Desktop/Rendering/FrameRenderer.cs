@@ -28,7 +28,7 @@ public sealed class FrameRenderer : IDisposable
     public WorldPass World => world;
 
     /// <summary>Draws the scene into the picture; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Scene scene, QualityState quality, PictureFrame picture, int renderWidth, int renderHeight)
+    public void Draw(Scene scene, QualityState quality, PictureFrame picture, int renderWidth, int renderHeight, bool showDebug)
     {
         var camera = scene.Rendering.MainCamera();
         var sky = Colors.ToRay(camera?.Background ?? Engine.Color.Black);
@@ -39,7 +39,7 @@ public sealed class FrameRenderer : IDisposable
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(sky);
-            world.Draw(scene.Rendering, camera, aspect, quality);
+            world.Draw(scene, camera, aspect, quality, showDebug);
             Raylib.EndTextureMode();
             Begin2D(renderWidth, renderHeight);
             var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
@@ -49,7 +49,7 @@ public sealed class FrameRenderer : IDisposable
         else if (camera is not null)
         {
             Rlgl.Viewport(picture.X, renderHeight - picture.Y - picture.Height, picture.Width, picture.Height);
-            world.Draw(scene.Rendering, camera, aspect, quality);
+            world.Draw(scene, camera, aspect, quality, showDebug);
         }
         Begin2D(renderWidth, renderHeight);
         Painter.Begin(picture, renderHeight);

@@ -16,6 +16,7 @@ public sealed class WorldPass : IDisposable
     private readonly SurfaceBatch[] opaque;
     private readonly SurfaceBatch[] seeThrough;
     private readonly EffectPainter effects;
+    private readonly DebugWorldPainter debug = new();
 
     public WorldPass(RenderCache cache)
     {
@@ -33,8 +34,10 @@ public sealed class WorldPass : IDisposable
     /// <summary>The view matrix of the last drawn frame (engine convention), for overlays such as the debug view.</summary>
     public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
 
-    public void Draw(RenderRegistry world, Camera camera, float aspect, QualityState quality)
+    /// <summary>Draws the world; <paramref name="showDebug"/> adds the physics and navigation view of <paramref name="scene"/> on top.</summary>
+    public void Draw(Scene scene, Camera camera, float aspect, QualityState quality, bool showDebug)
     {
+        var world = scene.Rendering;
         View = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(aspect);
         var eye = camera.Transform.Position;
@@ -63,6 +66,8 @@ public sealed class WorldPass : IDisposable
         effects.Particles(world.Particles, View);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        if (showDebug)
+            debug.Draw(scene);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
     }

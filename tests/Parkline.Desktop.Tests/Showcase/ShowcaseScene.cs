@@ -72,6 +72,9 @@ internal static class ShowcaseScene
         burst.Lifetime = 1.4f;
         sparks.AddComponent<Rebursting>();
 
+        scene.Navigation.Bake(NavRect.FromCenter(0f, 0f, 24f, 16f), 0f,
+            [new NavObstacle(new Vector3(0f, 0.6f, 0.5f), new Vector3(0.6f), 0f), new NavObstacle(new Vector3(10f, 0.6f, -1f), new Vector3(0.45f, 0.6f, 0.45f), 0f)], 0.6f);
+
         ShowcaseUi.Build();
     }
 
@@ -92,6 +95,7 @@ internal static class ShowcaseScene
         var body = new GameObject(name);
         body.Transform.Position = position + new Vector3(0f, 0.55f, 0f);
         body.Transform.Rotation = Rotations.Yaw(yaw);
+        body.AddComponent<BoxCollider>().Size = new Vector3(1.7f, 1.1f, 3.4f);
         Part(body, MeshShape.Cube, new Vector3(0f, 0f, 0f), new Vector3(1.7f, 0.6f, 3.4f), paint);
         Part(body, MeshShape.Cube, new Vector3(0f, 0.5f, 0.2f), new Vector3(1.4f, 0.5f, 1.7f), Cabin(paint));
         foreach (var (x, z) in new[] { (-0.85f, 1.1f), (0.85f, 1.1f), (-0.85f, -1.1f), (0.85f, -1.1f) })
@@ -117,6 +121,9 @@ internal static class ShowcaseScene
     private static void Bay(Vector3 position, Color color)
     {
         var ring = Shape("Bay", MeshShape.Ring, position, new Vector3(3f, 1f, 3f), color);
+        var trigger = ring.GameObject.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(0.8f, 1f, 0.8f);
         ring.Material.Lit = false;
         ring.CastShadows = false;
     }

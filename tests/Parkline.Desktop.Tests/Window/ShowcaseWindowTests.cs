@@ -55,6 +55,25 @@ public sealed class ShowcaseWindowTests
     }
 
     [WindowFact]
+    public void DebugView_LaysTheNavigationMeshOverTheGround()
+    {
+        using var folder = new TempFolder();
+        var plain = folder.File("plain.png");
+        var debug = folder.File("debug.png");
+
+        var plainRun = ProgramRun.InWindow(ProgramRun.ShowcaseDll, "--frames", "3", "--fixed-step", "--quality", "0", "--screenshot", plain, "--data-dir", folder.Path);
+        var debugRun = ProgramRun.InWindow(ProgramRun.ShowcaseDll, "--frames", "3", "--fixed-step", "--quality", "0", "--debug-view", "--screenshot", debug, "--data-dir", folder.Path);
+
+        Assert.True(plainRun.ExitCode == 0, plainRun.ToString());
+        Assert.True(debugRun.ExitCode == 0, debugRun.ToString());
+        // A walkable spot of road between two cars turns blue under the navigation film.
+        var (x, y) = Projected(new Vector3(0f, 0f, 3.5f));
+        var before = PngImage.Load(plain).Pixel(x, y);
+        var after = PngImage.Load(debug).Pixel(x, y);
+        Assert.True(after.B - after.R > before.B - before.R + 20, $"road pixel ({x}, {y}) went from {before} to {after}");
+    }
+
+    [WindowFact]
     public void ReportStartup_PrintsTheFirstFrameTime()
     {
         using var folder = new TempFolder();
@@ -69,13 +88,24 @@ public sealed class ShowcaseWindowTests
 
     private static (int X, int Y) ProjectedBonnet(string car)
     {
+        LoadShowcase();
+        return Projected(GameObject.Find(car)!.Transform.TransformPoint(new Vector3(0f, 0.3f, -1.3f)));
+    }
+
+    // Where the showcase's own camera puts a world point in a 1280 x 720 picture.
+    private static (int X, int Y) Projected(Vector3 world)
+    {
+        if (!GameLoop.HasRunning || GameLoop.Running.Scenes.Active.Name != "Showcase")
+            LoadShowcase();
+        var pixel = Camera.Main!.WorldToScreenPoint(world, 1280, 720);
+        return ((int)pixel.X, (int)pixel.Y);
+    }
+
+    private static void LoadShowcase()
+    {
         var loop = new GameLoop();
         ShowcaseScene.Register(loop, CommandLine.Parse([]));
         loop.Scenes.LoadNow(0);
-        var body = GameObject.Find(car)!.Transform;
-        var bonnet = body.TransformPoint(new Vector3(0f, 0.3f, -1.3f));
-        var pixel = Camera.Main!.WorldToScreenPoint(bonnet, 1280, 720);
-        return ((int)pixel.X, (int)pixel.Y);
     }
 
     private static int DistinctColours(PngImage image)
