@@ -20,7 +20,7 @@ public sealed class CommandLine
           --quality 0|1|2      start at this quality preset (low, medium, simple)
           --debug-view         start with the F3 view on (colliders, navigation mesh, frame time)
           --report-startup     print "startup.first-frame: N ms" once the first frame is drawn
-          --report-frames      print "frame.median: N ms" when the program ends
+          --report-frames      print the median frame time and the drawing's allocations at the end
           --level N            start at level N
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
         """;

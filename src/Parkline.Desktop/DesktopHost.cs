@@ -121,7 +121,10 @@ public sealed class DesktopHost
         if (options.ScreenshotPath is { } path)
             SaveScreenshot(path);
         if (options.ReportFrames)
+        {
             ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.median: {frameTimes.Median():0.00} ms"));
+            ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.draw-alloc: {frameTimes.DrawAllocatedPerFrame:0} B/frame"));
+        }
     }
 
     private bool UpdateOverlays(float delta, System.Numerics.Vector2 mouse)
@@ -138,6 +141,7 @@ public sealed class DesktopHost
 
     private void DrawFrame()
     {
+        frameTimes.BeginDraw();
         Raylib.BeginDrawing();
         renderer!.Draw(loop.Scenes.Active, loop.Quality, picture, renderWidth, renderHeight, debugView!.Visible);
         foreach (var overlay in overlays)
@@ -146,6 +150,7 @@ public sealed class DesktopHost
         FrameRenderer.End2D();
         Raylib.EndDrawing();
         framesDrawn++;
+        frameTimes.EndDraw(framesDrawn);
         frameTimes.Mark();
         if (framesDrawn == 1 && options.ReportStartup)
             ReportStartup();
