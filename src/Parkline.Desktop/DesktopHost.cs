@@ -163,11 +163,19 @@ public sealed class DesktopHost
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"startup.first-frame: {elapsed:0} ms"));
     }
 
-    private void SaveScreenshot(string path)
+    private unsafe void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = Raylib.LoadImageFromScreen();
+        // The render size, not raylib's screen size: in full screen they differ and the picture fills the former.
+        var image = new Raylib_cs.Image
+        {
+            Data = Rlgl.ReadScreenPixels(renderWidth, renderHeight),
+            Width = renderWidth,
+            Height = renderHeight,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (saved)
