@@ -73,6 +73,25 @@ public sealed class ShowcaseWindowTests
         Assert.True(after.B - after.R > before.B - before.R + 20, $"road pixel ({x}, {y}) went from {before} to {after}");
     }
 
+    [WindowTheory]
+    [InlineData(10, 30, 20, false)]
+    [InlineData(5, 1000, 5, true)]
+    public void BlockingOverlay_HoldsTheGame_AndDrawsAboveEverything(int from, int to, int expectedTicks, bool coveredAtTheEnd)
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("card.png");
+
+        var run = ProgramRun.InWindow(ProgramRun.ShowcaseDll, "--ad-card", $"{from}", $"{to}", "--frames", "40", "--fixed-step", "--quality", "0", "--screenshot", shot, "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains($"ticks: {expectedTicks}", run.Output);
+        var card = ((int)(ShowcaseAdCard.CardColor.R * 255 + 0.5f), (int)(ShowcaseAdCard.CardColor.G * 255 + 0.5f), (int)(ShowcaseAdCard.CardColor.B * 255 + 0.5f));
+        var image = PngImage.Load(shot);
+        // The card covers the 3D world and the game's UI alike (the top bar and the icon strip).
+        foreach (var (x, y) in new[] { (640, 360), (400, 30), (640, 660) })
+            Assert.Equal(coveredAtTheEnd, ((int, int, int))image.Pixel(x, y) == card);
+    }
+
     [WindowFact]
     public void ReportStartup_PrintsTheFirstFrameTime()
     {
