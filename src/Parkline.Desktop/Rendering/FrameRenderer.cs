@@ -6,12 +6,16 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// Composes one frame: the 3D world in the letterboxed picture, the UI over it, black bars around it,
-/// then overlays above everything. At anti-aliasing quality the world is drawn at twice the picture's
-/// size and filtered down (one window cannot switch MSAA on and off after it opens).
+/// then overlays above everything. At anti-aliasing quality the world is drawn larger than the picture
+/// (1.5 times each way) and filtered down (one window cannot switch MSAA on and off after it opens).
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private const int MaxTargetSide = 4096;
+
+    // 1.5 looks as smooth as 2 here after the bilinear filter-down, for about half the extra pixels.
+    private const float SupersampleFactor = 1.5f;
+
     private readonly WorldPass world;
     private readonly UiPass ui;
     private RenderTexture2D target;
@@ -102,11 +106,10 @@ public sealed class FrameRenderer : IDisposable
     // The supersampled target follows the picture's size; it is remade only when the window changes size.
     private bool EnsureTarget(PictureFrame picture)
     {
-        var factor = Math.Min(2, MaxTargetSide / Math.Max(picture.Width, 1));
-        if (factor < 2)
+        var width = (int)MathF.Round(picture.Width * SupersampleFactor);
+        var height = (int)MathF.Round(picture.Height * SupersampleFactor);
+        if (width > MaxTargetSide || height > MaxTargetSide)
             return false;
-        var width = picture.Width * factor;
-        var height = picture.Height * factor;
         if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
             return true;
         if (target.Id != 0)
