@@ -1,5 +1,7 @@
 using Parkline.Desktop;
 
+if (args is ["verify-levels", .. var verifyArgs])
+    return Parkline.Game.LevelVerifier.Run(Parkline.Game.GameOptions.Parse(verifyArgs).AssetFolder, Console.Out);
 CommandLine options;
 try
 {

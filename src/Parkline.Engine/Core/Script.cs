@@ -125,6 +125,12 @@ public abstract class Script : Behaviour
     /// <summary>Destroys the object at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
     public static void Destroy(GameObject target, float delay = 0f) => GameLoop.Running.Destroy(target, delay);
 
+    /// <summary>
+    /// Removes a component from its object at once: it goes through its disable and destroy hooks and
+    /// is never called again. A transform cannot be removed; destroy its object instead.
+    /// </summary>
+    public static void Destroy(Component component) => GameLoop.Running.DestroyComponent(component);
+
     /// <summary>Copies the template into the running scene at a pose; the copy is live at once.</summary>
     public static GameObject Instantiate(Prefab template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         template.Instantiate(position, rotation, parent);

@@ -112,6 +112,21 @@ public sealed class GameLoop
         pendingDestroys.Add(target);
     }
 
+    internal void DestroyComponent(Component component)
+    {
+        if (component is Transform)
+            throw new InvalidOperationException("A transform cannot be removed from its object; destroy the object instead.");
+        var owner = component.GameObject;
+        component.SetLive(false);
+        component.OnDestroyed();
+        owner.RemoveComponent(component);
+        if (component is Script { Registered: true } script)
+        {
+            scripts.Remove(script);
+            scriptsChanged = true;
+        }
+    }
+
     internal long NextCreationId() => ++creationIds;
 
     internal void Register(Script script)

@@ -14,9 +14,10 @@ internal static class Ui
             input.PointerPosition.X * RectTransform.CanvasWidth / Math.Max(screen.Width, 1),
             input.PointerPosition.Y * RectTransform.CanvasHeight / Math.Max(screen.Height, 1));
         var hovered = ButtonAt(items, point);
-        foreach (var item in items)
+        // Index loops: a foreach over the list interface would box its enumerator every frame.
+        for (var i = 0; i < items.Count; i++)
         {
-            if (item.GameObject.GetComponent<Button>() is { } button)
+            if (items[i].GameObject.GetComponent<Button>() is { } button)
             {
                 button.Hovered = button == hovered;
                 if (input.PointerDown)
@@ -30,9 +31,9 @@ internal static class Ui
         }
         if (input.PointerUp)
         {
-            foreach (var item in items)
+            for (var i = 0; i < items.Count; i++)
             {
-                if (item.GameObject.GetComponent<Button>() is { } button)
+                if (items[i].GameObject.GetComponent<Button>() is { } button)
                     button.Pressed = false;
             }
         }

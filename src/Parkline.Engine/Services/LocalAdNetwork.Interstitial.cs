@@ -1,0 +1,35 @@
+namespace Parkline.Engine;
+
+public sealed partial class LocalAdNetwork : IInterstitialAds
+{
+    private readonly AdLoader interstitial = new();
+    private readonly AdLoader secondRewarded = new();
+
+    public bool IsInterstitialReady => interstitial.IsLoaded;
+
+    public bool IsRewardedVideoLoaded => secondRewarded.IsLoaded;
+
+    public void LoadInterstitial() => interstitial.Request(this);
+
+    public void ShowInterstitial()
+    {
+        if (IsShowing || !interstitial.IsLoaded)
+        {
+            interstitial.Request(this);
+            return;
+        }
+        interstitial.Consume();
+        Card = new LocalAdCard($"Interstitial ({config.InterstitialUnitId})", 0f, _ => { });
+    }
+
+    public void ShowRewardedVideo()
+    {
+        if (IsShowing || !secondRewarded.IsLoaded)
+        {
+            secondRewarded.Request(this);
+            return;
+        }
+        secondRewarded.Consume();
+        Card = new LocalAdCard($"Rewarded video ({config.RewardedUnitId})", config.VideoSeconds, _ => { });
+    }
+}

@@ -1,0 +1,9 @@
+namespace Parkline.Engine;
+
+/// <summary>How a rewarded video ended, as its result handler hears it.</summary>
+public enum ShowResult
+{
+    Finished,
+    Skipped,
+    Failed,
+}

@@ -1,0 +1,27 @@
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>The game's entry point: the ad services and the game scene, registered on a loop.</summary>
+public static class ParklineGame
+{
+    public const int GameSceneIndex = 1;
+
+    /// <summary>
+    /// Registers the game scene (build index 1) and, unless the host has put its own there, the local
+    /// ad network as both ad services. The loading scene (index 0) is registered beside it by the host.
+    /// </summary>
+    public static void Register(GameLoop loop, GameOptions options)
+    {
+        if (loop.Services.Find<IRewardedVideoAds>() is null && loop.Services.Find<IInterstitialAds>() is null)
+        {
+            var network = new LocalAdNetwork(options.AdConfig, options.Ads, loop.Logs);
+            // Started here until the main menu, which starts it at every start-up, is in the scene.
+            network.Initialize(options.AdConfig.GameId, testMode: true);
+            loop.Services.Set<IRewardedVideoAds>(network);
+            loop.Services.Set<IInterstitialAds>(network);
+            loop.Services.Set(network);
+        }
+        loop.Scenes.Register(GameSceneIndex, "Game", scene => GameSceneBuilder.Build(scene, options));
+    }
+}

@@ -1,0 +1,44 @@
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>
+/// The two ad services of the running loop. A loop without them (a bare test scene) has no ad
+/// ready and shows nothing.
+/// </summary>
+public static class AdServices
+{
+    /// <summary>The rewarded-video placement every rewarded button asks for.</summary>
+    public const string RewardedPlacement = "rewardedVideo";
+
+    public static IRewardedVideoAds? Rewarded => GameLoop.Running.Services.Find<IRewardedVideoAds>();
+
+    public static IInterstitialAds? Interstitial => GameLoop.Running.Services.Find<IInterstitialAds>();
+
+    /// <summary>Whether the rewarded-video service has an ad for the placement (null: its default placement).</summary>
+    public static bool RewardedReady(string? placement = null) => Rewarded?.IsReady(placement) ?? false;
+
+    public static bool SecondServiceVideoLoaded => Interstitial?.IsRewardedVideoLoaded ?? false;
+
+    public static void ShowInterstitial() => Interstitial?.ShowInterstitial();
+
+    /// <summary>
+    /// Writes the line for how a rewarded video ended; the same in every rewarded placement.
+    /// </summary>
+    /// <returns>True when the video was watched to its end and the reward is due.</returns>
+    public static bool ReportResult(ShowResult result)
+    {
+        switch (result)
+        {
+            case ShowResult.Failed:
+                Debug.LogError("The ad failed to be shown.");
+                return false;
+            case ShowResult.Skipped:
+                Debug.Log("The ad was skipped before reaching the end.");
+                return false;
+            default:
+                Debug.Log("The ad was successfully shown.");
+                return true;
+        }
+    }
+}

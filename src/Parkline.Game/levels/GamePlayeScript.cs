@@ -1,0 +1,220 @@
+using System.Numerics;
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>
+/// The parking level manager: builds the saved level with the chosen vehicle, keeps the attempt's
+/// coin and key totals, puts magic boxes back while the player draws, and runs completion, pause and skip.
+/// </summary>
+// Starts after the main menu, which reads isPlaying before this clears it.
+[ExecutionOrder(100)]
+public partial class GamePlayeScript : Script
+{
+    private const int SkinCount = 10;
+    private const float MagicBoxRearmDelay = 0.4f;
+
+    public bool TestMode;
+    public int TestModeLevel;
+    public GameObject? GameCompleteDialouge;
+    public Text? CoinsText;
+    public Text? KeyText;
+    public int Coins;
+    public int Keys;
+    public GameObject?[] Cars = new GameObject?[4];
+    public GameObject[] CarPositions = [];
+    public GameObject? MainLevelsObj;
+    public GameObject[] Levels = [];
+    public LevelCounterScript? myLevelCounterScript;
+    public GameObject[] MagicBoxes = [];
+    public Vector3[] MagicBoxesPositions = [];
+    public Quaternion[] MagicBoxesRotations = [];
+    public int MagicBoxesCount;
+    public GameObject? PauseDialouge;
+    public GameObject? HandAnim;
+    public GameObject? WatchVideoToSkipLevel;
+
+    public static bool isSkip;
+    public static bool isPlaying;
+
+    protected override void OnEnable() => SetUpLevel();
+
+    protected override void Start()
+    {
+        isPlaying = false;
+        isSkip = false;
+    }
+
+    protected override void Update() =>
+        WatchVideoToSkipLevel?.SetActive(AdServices.RewardedReady() && isSkip);
+
+    /// <summary>The index of the level object that set-up builds: a stored level beyond the last wraps round.</summary>
+    private int LevelIndex()
+    {
+        if (TestMode)
+            return TestModeLevel - 1;
+        var stored = Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault);
+        return Levels.Length == 0 ? stored : ((stored % Levels.Length) + Levels.Length) % Levels.Length;
+    }
+
+    public void resetKeyandCoins()
+    {
+        Coins = Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault);
+        Keys = Settings.GetInt(ProgressKeys.Keys, ProgressKeys.KeysDefault);
+        Show(CoinsText, Coins);
+        Show(KeyText, Keys);
+    }
+
+    public void AddCoin(int Coin)
+    {
+        Coins += Coin;
+        Show(CoinsText, Coins);
+    }
+
+    public void AddKey(int Key)
+    {
+        Keys += Key;
+        Show(KeyText, Keys);
+    }
+
+    public void MinusCoins(int Coin)
+    {
+        Coins -= Coin;
+        Show(CoinsText, Coins);
+    }
+
+    public void ResetMagicBoxes()
+    {
+        for (var i = 0; i < MagicBoxesCount; i++)
+        {
+            var box = MagicBoxes[i];
+            SetBoxPhysics(box, false);
+            box.Transform.Position = MagicBoxesPositions[i];
+            box.Transform.Rotation = MagicBoxesRotations[i];
+        }
+        Invoke(nameof(ResetMagicBoxesColliders), MagicBoxRearmDelay);
+    }
+
+    public void ResetMagicBoxesColliders()
+    {
+        for (var i = 0; i < MagicBoxesCount; i++)
+            SetBoxPhysics(MagicBoxes[i], true);
+    }
+
+    private void SetUpLevel()
+    {
+        var skin = Settings.GetInt(ProgressKeys.SelectedBus, ProgressKeys.SelectedBusDefault);
+        Levels = ChildrenOf(MainLevelsObj);
+        var level = LevelIndex();
+        Levels[level].SetActive(true);
+        var markers = CarPositions[level].Transform;
+        if (!TestMode)
+        {
+            foreach (var car in Cars)
+                ShowSkin(car, -1);
+        }
+        for (var i = 0; i < markers.ChildCount && i < Cars.Length; i++)
+        {
+            if (Cars[i] is not { } car)
+                continue;
+            car.Transform.Position = markers.GetChild(i).Position;
+            car.SetActive(true);
+            ShowSkin(car, skin);
+        }
+        myLevelCounterScript = FindObjectOfType<LevelCounterScript>();
+        MakeBulldozer();
+        RecordMagicBoxes();
+        resetKeyandCoins();
+    }
+
+    private void MakeBulldozer()
+    {
+        if (myLevelCounterScript is not { } level)
+            return;
+        if (level.Car2BullDozer)
+        {
+            var body = BodyOf(Cars[1]);
+            if (body?.GetComponent<CarParkingScript>() is { } parking)
+                Destroy(parking);
+            if (body?.GetComponent<CrashScript>() is { } crash)
+                Destroy(crash);
+            ShowBulldozer(body);
+        }
+        else if (level.Car3BullDozer)
+            DisableAsBulldozer(BodyOf(Cars[2]));
+        else if (level.Car4BullDozer)
+            DisableAsBulldozer(BodyOf(Cars[3]));
+    }
+
+    private static void DisableAsBulldozer(GameObject? body)
+    {
+        if (body?.GetComponent<CarParkingScript>() is { } parking)
+            parking.Enabled = false;
+        if (body?.GetComponent<CrashScript>() is { } crash)
+            crash.Enabled = false;
+        ShowBulldozer(body);
+    }
+
+    private static void ShowBulldozer(GameObject? body)
+    {
+        if (body is null || body.Transform.ChildCount < 2)
+            return;
+        body.Transform.GetChild(0).GameObject.SetActive(false);
+        body.Transform.GetChild(1).GameObject.SetActive(true);
+    }
+
+    private void RecordMagicBoxes()
+    {
+        MagicBoxes = GameObject.FindGameObjectsWithTag(ParkingTags.MagicBox);
+        MagicBoxesCount = MagicBoxes.Length;
+        MagicBoxesPositions = new Vector3[MagicBoxesCount];
+        MagicBoxesRotations = new Quaternion[MagicBoxesCount];
+        for (var i = 0; i < MagicBoxesCount; i++)
+        {
+            MagicBoxesPositions[i] = MagicBoxes[i].Transform.Position;
+            MagicBoxesRotations[i] = MagicBoxes[i].Transform.Rotation;
+        }
+    }
+
+    // Shows skin number `skin` of the car's skin holder and hides the others; -1 hides all ten.
+    private static void ShowSkin(GameObject? car, int skin)
+    {
+        if (BodyOf(car) is not { } body || body.Transform.ChildCount == 0)
+            return;
+        var holder = body.Transform.GetChild(0);
+        for (var i = 0; i < SkinCount && i < holder.ChildCount; i++)
+        {
+            if (skin < 0)
+                holder.GetChild(i).GameObject.SetActive(false);
+            else if (i == skin)
+                holder.GetChild(i).GameObject.SetActive(true);
+        }
+    }
+
+    private static GameObject? BodyOf(GameObject? car) =>
+        car is not null && car.Transform.ChildCount > 1 ? car.Transform.GetChild(1).GameObject : null;
+
+    private static void SetBoxPhysics(GameObject box, bool on)
+    {
+        if (box.GetComponent<Rigidbody>() is { } rigidbody)
+            rigidbody.IsKinematic = !on;
+        if (box.GetComponent<BoxCollider>() is { } collider)
+            collider.Enabled = on;
+    }
+
+    private static GameObject[] ChildrenOf(GameObject? parent)
+    {
+        if (parent is null)
+            return [];
+        var children = new GameObject[parent.Transform.ChildCount];
+        for (var i = 0; i < children.Length; i++)
+            children[i] = parent.Transform.GetChild(i).GameObject;
+        return children;
+    }
+
+    private static void Show(Text? label, int value)
+    {
+        if (label is not null)
+            label.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,13 @@
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>A level's numbers: how many bay entries complete it, and which car, if any, is its bulldozer.</summary>
+public class LevelCounterScript : Script
+{
+    public int CarsParkingCounter;
+    public bool Car1BullDozer;
+    public bool Car2BullDozer;
+    public bool Car3BullDozer;
+    public bool Car4BullDozer;
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>
+/// Builds car N: the car object (inactive until a level places it) with child 0 its start marker and
+/// child 1 the car body "Player N" carrying the physics, the agent and the car's scripts; the body's
+/// child 0 holds the ten skins, child 1 the bulldozer model.
+/// </summary>
+internal static class CarBuilder
+{
+    public const int SkinCount = 10;
+    public static readonly Vector3 Size = new(1.1f, 1f, 2.2f);
+
+    // Clear of the ground, so a car standing on it touches nothing until it is thrown.
+    private const float ColliderLift = 0.05f;
+
+    public static GameObject Build(int carNo, Transform parent, ParkingShared shared)
+    {
+        var car = new GameObject("Car " + carNo, parent);
+        var marker = new GameObject("StartPos " + carNo, car.Transform);
+        var body = new GameObject(ParkingTags.PlayerName(carNo), car.Transform) { Tag = ParkingTags.CarTag(carNo) };
+
+        var skins = new GameObject("Skins", body.Transform);
+        for (var i = 0; i < SkinCount; i++)
+        {
+            var skin = new GameObject("Skin " + i, skins.Transform);
+            VehicleModels.Build(i, skin.Transform);
+            // All hidden as built: set-up shows the chosen one, so test mode (which skips hiding) shows one too.
+            skin.SetActive(false);
+        }
+        var dozer = new GameObject("Bulldozer", body.Transform);
+        BulldozerModel.Build(dozer.Transform);
+        dozer.SetActive(false);
+        CarBadge.Build(carNo, body.Transform);
+
+        var rigidbody = body.AddComponent<Rigidbody>();
+        rigidbody.IsKinematic = true;
+        rigidbody.Mass = 1f;
+        var collider = body.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(Size.X, Size.Y - ColliderLift, Size.Z);
+        collider.Center = new Vector3(0f, (Size.Y + ColliderLift) / 2f, 0f);
+
+        var agent = body.AddComponent<NavMeshAgent>();
+        agent.Speed = 4.5f;
+        agent.Acceleration = 10f;
+        agent.AngularSpeed = 300f;
+        agent.Radius = ParkingSetBuilder.AgentRadius;
+        agent.AutoBraking = false;
+
+        body.AddComponent<PathMover>().carNo = carNo;
+
+        var parking = body.AddComponent<CarParkingScript>();
+        parking.thisCar = body;
+        parking.CompParticles = shared.CompleteEffect;
+        parking.myGamePlayeScript = shared.Manager;
+        parking.CoinPickup = shared.CoinSound;
+        parking.ParkingSound = shared.CompleteSound;
+        parking.ParkingSoundBef = shared.ParkingSound;
+        parking.CoinParticle = shared.PickupEffect;
+        parking.ParkingParticle = shared.ParkedEffect(carNo);
+
+        var crash = body.AddComponent<CrashScript>();
+        crash.hitParticle = shared.CrashEffect;
+        crash.power = 150f;
+
+        car.SetActive(false);
+        return car;
+    }
+
+    public static GameObject BodyOf(GameObject car) => car.Transform.GetChild(1).GameObject;
+
+    public static Transform MarkerOf(GameObject car) => car.Transform.GetChild(0);
+}

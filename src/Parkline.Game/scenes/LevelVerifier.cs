@@ -1,0 +1,75 @@
+using System.Globalization;
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>
+/// Replays every level's stored solution in the real game scene, headless, and reports one line per
+/// level and a total: the command behind "verify-levels".
+/// </summary>
+public static class LevelVerifier
+{
+    /// <summary>Checks every level of the asset folder; returns 0 when all passed, 1 otherwise.</summary>
+    public static int Run(string assetFolder, TextWriter output)
+    {
+        var levels = new List<LevelData>();
+        var broken = new Dictionary<int, string>();
+        for (var number = 1; number <= LevelFile.LevelCount; number++)
+        {
+            try
+            {
+                levels.Add(LevelFile.Load(assetFolder, number));
+            }
+            catch (ContentException fault)
+            {
+                broken[number] = fault.Message;
+            }
+        }
+
+        int passed = 0, failed = 0, next = 0;
+        for (var number = 1; number <= LevelFile.LevelCount; number++)
+        {
+            var (ok, verdict) = broken.TryGetValue(number, out var message)
+                ? (false, "broken: " + message)
+                : Verify(levels, next++);
+            if (ok)
+                passed++;
+            else
+                failed++;
+            output.WriteLine($"{LevelFile.FileName(number)}: {(ok ? "passed" : "FAILED")} ({verdict})");
+        }
+        output.WriteLine($"{passed} passed, {failed} failed");
+        return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Replays level <paramref name="index"/> of <paramref name="plans"/>: passed when it completes with no crash.</summary>
+    internal static (bool Passed, string Verdict) Verify(IReadOnlyList<LevelData> plans, int index)
+    {
+        var loop = NewLoop(plans, index);
+        var replay = new SolutionReplay(loop);
+        var completedAfter = replay.Play(plans[index].Solution);
+        var crashes = CrashScript.skipCounter;
+        var parked = CarParkingScript.CarsCounter;
+        var detail = string.Create(CultureInfo.InvariantCulture,
+            $"{parked} of {plans[index].CarsParkingCounter} parked, {crashes} crash{(crashes == 1 ? "" : "es")}");
+        if (completedAfter is not { } seconds)
+            return (false, detail + ", not completed");
+        return (crashes == 0, string.Create(CultureInfo.InvariantCulture, $"{detail}, complete after {seconds:0.0} s"));
+    }
+
+    /// <summary>A headless loop on the game scene in test mode at level index <paramref name="index"/>, with a fresh memory store and no ads.</summary>
+    internal static GameLoop NewLoop(IReadOnlyList<LevelData> plans, int index)
+    {
+        var loop = new GameLoop();
+        loop.Services.Set<ISettingsStore>(new MemorySettingsStore());
+        var ads = new ScriptedAds();
+        loop.Services.Set<IRewardedVideoAds>(ads);
+        loop.Services.Set<IInterstitialAds>(ads);
+        loop.Services.Set(ads);
+        var options = new GameOptions { TestMode = true, TestModeLevel = index + 1 };
+        loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", _ => GameSceneBuilder.Build(plans, options));
+        loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
+        loop.Tick(SolutionReplay.FrameTime);
+        return loop;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>The play screen: coin and key totals, pause and undo, the skip offer, and the pause and completion dialogs.</summary>
+internal static class PlayScreenBuilder
+{
+    private static readonly Vector2 TopLeft = new(0f, 0f);
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 Bottom = new(0.5f, 1f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    public static void Build(ParkingSet set, SoundsBuilder.Sounds sounds)
+    {
+        var manager = set.Manager;
+        var canvas = UiFactory.Canvas("PlayCanvas").Transform;
+
+        var totals = UiFactory.Panel(canvas, "Totals", TopLeft, new Vector2(20f, 16f), new Vector2(300f, 60f), UiFactory.Ink.WithAlpha(0.75f), 30f);
+        UiFactory.Icon(totals.Transform, "CoinIcon", "coin", new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Gold);
+        manager.CoinsText = UiFactory.Label(totals.Transform, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(90f, 50f),
+            32f, Color.White, TextAnchor.MiddleLeft);
+        UiFactory.Icon(totals.Transform, "KeyIcon", "key", new Vector2(0f, 0.5f), new Vector2(160f, 0f), 40f, Color.FromBytes(220, 225, 240));
+        manager.KeyText = UiFactory.Label(totals.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(208f, 0f), new Vector2(80f, 50f),
+            32f, Color.White, TextAnchor.MiddleLeft);
+
+        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, "pause");
+        var undo = UiFactory.Button(canvas, "UndoBtn", "", TopRight, new Vector2(-100f, 16f), new Vector2(64f, 64f), UiFactory.Orange,
+            set.Reset.resetCar, "undo");
+        foreach (var parking in set.ParkingScripts)
+            parking.UndoBtn = undo;
+
+        var skip = UiFactory.Button(canvas, "WatchVideoToSkipLevel", "Skip level", Bottom, new Vector2(0f, -24f), new Vector2(300f, 64f),
+            UiFactory.Green, manager.LevelSkipVideoButtonClicked, null);
+        UiFactory.Icon(skip.Transform, "VideoIcon", "video", new Vector2(0f, 0.5f), new Vector2(16f, 0f), 36f, Color.White);
+        skip.SetActive(false);
+        manager.WatchVideoToSkipLevel = skip;
+
+        manager.PauseDialouge = PauseDialog(canvas, manager);
+        manager.GameCompleteDialouge = CompleteDialog(canvas, manager, sounds.CoinCount);
+    }
+
+    private static GameObject PauseDialog(Transform canvas, GamePlayeScript manager)
+    {
+        var dialog = UiFactory.Dimmer(canvas, "PauseDialouge");
+        // Resume only: a reload from here would keep the time scale at 0, which only the main menu sets back.
+        var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 260f), UiFactory.Cream, 28f);
+        UiFactory.Label(card.Transform, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(400f, 70f), 52f, UiFactory.Ink);
+        UiFactory.Button(card.Transform, "ResumeBtn", "Resume", Middle, new Vector2(0f, 40f), new Vector2(280f, 70f), UiFactory.Green,
+            manager.resumeButtonClicked, null);
+        dialog.SetActive(false);
+        return dialog;
+    }
+
+    private static GameObject CompleteDialog(Transform canvas, GamePlayeScript manager, AudioSource coinSound)
+    {
+        var dialog = UiFactory.Dimmer(canvas, "GameCompleteDialouge");
+        var card = UiFactory.Panel(dialog.Transform, "CompleteCard", Middle, Vector2.Zero, new Vector2(560f, 440f), UiFactory.Cream, 28f);
+        UiFactory.Label(card.Transform, "CompleteTitle", "Level complete!", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(520f, 70f),
+            52f, UiFactory.Ink);
+        var coins = new GameObject("CoinsRow", card.Transform);
+        UiFactory.Rect(coins, Middle, new Vector2(0f, -40f), new Vector2(420f, 70f));
+        var animation = UiFactory.Icon(coins.Transform, "coinAnimatinon", "coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
+        var coinsText = UiFactory.Label(coins.Transform, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(120f, 60f),
+            44f, UiFactory.Ink, TextAnchor.MiddleLeft);
+        UiFactory.Icon(coins.Transform, "KeyIcon", "key", new Vector2(0f, 0.5f), new Vector2(230f, 0f), 52f, Color.FromBytes(120, 130, 160));
+        var keyText = UiFactory.Label(coins.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(296f, 0f), new Vector2(110f, 60f),
+            44f, UiFactory.Ink, TextAnchor.MiddleLeft);
+        UiFactory.Button(card.Transform, "NextBtn", "Next", Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Green,
+            manager.NextButtonClicked, null);
+        UiFactory.Button(card.Transform, "RestartBtn", "Restart", Middle, new Vector2(0f, 160f), new Vector2(300f, 64f), UiFactory.Orange,
+            manager.RestartButtonClicked, null);
+
+        var counter = dialog.AddComponent<GameCompleteScript>();
+        counter.CoinsText = coinsText;
+        counter.KeyText = keyText;
+        counter.coinSound = coinSound;
+        counter.coinAnimatinon = animation.GameObject;
+        dialog.SetActive(false);
+        return dialog;
+    }
+}

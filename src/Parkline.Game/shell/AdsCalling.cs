@@ -1,0 +1,18 @@
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>Asks for an interstitial on every other call since the game was installed.</summary>
+public class AdsCalling : Script
+{
+    public void ShowInterstialAd()
+    {
+        var calls = Settings.GetInt(ProgressKeys.SwitchAds, ProgressKeys.SwitchAdsDefault);
+        if (calls % 2 == 0)
+        {
+            Debug.Log("Interstitial ad requested.");
+            AdServices.ShowInterstitial();
+        }
+        Settings.SetInt(ProgressKeys.SwitchAds, calls + 1);
+    }
+}

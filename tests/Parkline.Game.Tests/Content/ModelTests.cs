@@ -1,0 +1,194 @@
+using System.Numerics;
+using Parkline.Engine;
+
+namespace Parkline.Game.Tests.Content;
+
+public class ModelTests
+{
+    public static TheoryData<string> Models => [.. Builders.Keys];
+
+    private static readonly Dictionary<string, Action<Transform>> Builders = BuildTable();
+
+    [Theory]
+    [MemberData(nameof(Models))]
+    public void Model_IsVisualOnly_WithSharedMaterials(string model)
+    {
+        var parts = BuildInScene(model, out _);
+
+        Assert.NotEmpty(parts);
+        Assert.All(parts, part =>
+        {
+            Assert.Null(part.GetComponent<Collider>());
+            Assert.Null(part.GetComponent<Rigidbody>());
+            Assert.Null(part.GetComponent<Script>());
+        });
+        var materials = parts.Select(p => p.GetComponent<MeshRenderer>()?.Material).Where(m => m is not null).ToList();
+        Assert.NotEmpty(materials);
+        Assert.All(materials, m => Assert.Contains(m!, PaletteMaterials()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void Vehicle_FitsTheCarFootprint_AndHasWheelsAndLights(int index)
+    {
+        var parts = BuildInScene("vehicle " + index, out _);
+
+        var (min, max) = Bounds(parts);
+        Assert.InRange(max.X - min.X, 0.9f, 1.12f);
+        Assert.InRange(max.Z - min.Z, 2.0f, 2.25f);
+        Assert.InRange(max.Y, 0.6f, 1.1f);
+        Assert.InRange(min.Y, -0.01f, 0.05f);
+        Assert.True(parts.Count(p => p.Name == "Wheel") >= 4, "four wheels at least");
+        Assert.Contains(parts, p => p.GetComponent<MeshRenderer>()?.Material == Palette.Headlight);
+        var headlight = parts.First(p => p.GetComponent<MeshRenderer>()?.Material == Palette.Headlight);
+        Assert.True(headlight.Transform.Position.Z < 0f, "the front is toward -z");
+    }
+
+    [Fact]
+    public void Vehicles_AreDistinct()
+    {
+        var signatures = new HashSet<string>();
+        for (var i = 0; i < VehicleModels.Count; i++)
+        {
+            var parts = BuildInScene("vehicle " + i, out _);
+            signatures.Add(string.Join(",", parts.Select(p => p.Name + ":" + p.GetComponent<MeshRenderer>()?.Material.Name)));
+        }
+        Assert.Equal(VehicleModels.Count, signatures.Count);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void CarShapes_DifferInOutline_NotOnlyInColour(int carNo)
+    {
+        var mine = Outline(carNo);
+        for (var other = 1; other <= 4; other++)
+        {
+            if (other != carNo)
+                Assert.NotEqual(mine, Outline(other));
+        }
+    }
+
+    // Samples which points of a 9 x 9 grid a shape covers, so two shapes match only if they look alike.
+    private static string Outline(int carNo)
+    {
+        var parts = BuildInScene("shape " + carNo, out _);
+        var pieces = parts.Where(p => p.GetComponent<MeshRenderer>() is not null).ToList();
+        var cells = new System.Text.StringBuilder();
+        for (var row = 0; row < 9; row++)
+        {
+            for (var col = 0; col < 9; col++)
+            {
+                var point = new Vector3(-0.48f + col * 0.12f, 0f, -0.48f + row * 0.12f);
+                cells.Append(pieces.Any(p => Covers(p, point)) ? '#' : '.');
+            }
+        }
+        return cells.ToString();
+    }
+
+    private static bool Covers(GameObject piece, Vector3 point)
+    {
+        var local = piece.Transform.InverseTransformPoint(point with { Y = piece.Transform.Position.Y });
+        return piece.GetComponent<MeshRenderer>()!.Shape == MeshShape.Cylinder
+            ? local.X * local.X + local.Z * local.Z <= 0.25f
+            : MathF.Abs(local.X) <= 0.5f && MathF.Abs(local.Z) <= 0.5f;
+    }
+
+    private static List<GameObject> BuildInScene(string model, out GameLoop loop)
+    {
+        loop = new GameLoop();
+        var build = Builders[model];
+        List<GameObject> parts = [];
+        loop.Scenes.Register(1, "Models", _ =>
+        {
+            var root = new GameObject("Root");
+            build(root.Transform);
+            Collect(root.Transform, parts);
+        });
+        loop.Scenes.LoadNow(1);
+        return parts;
+    }
+
+    private static void Collect(Transform t, List<GameObject> into)
+    {
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            into.Add(t.GetChild(i).GameObject);
+            Collect(t.GetChild(i), into);
+        }
+    }
+
+    private static (Vector3 Min, Vector3 Max) Bounds(List<GameObject> parts)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var part in parts.Where(p => p.GetComponent<MeshRenderer>() is not null))
+        {
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                var world = part.Transform.TransformPoint(local);
+                min = Vector3.Min(min, world);
+                max = Vector3.Max(max, world);
+            }
+        }
+        return (min, max);
+    }
+
+    private static HashSet<Material> PaletteMaterials()
+    {
+        var set = new HashSet<Material>();
+        foreach (var field in typeof(Palette).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+        {
+            if (field.GetValue(null) is Material m)
+                set.Add(m);
+        }
+        for (var carNo = 1; carNo <= 4; carNo++)
+        {
+            set.Add(Palette.Mark(carNo));
+            set.Add(Palette.Badge(carNo));
+            set.Add(Palette.BayFill(carNo));
+        }
+        return set;
+    }
+
+    private static Dictionary<string, Action<Transform>> BuildTable()
+    {
+        var table = new Dictionary<string, Action<Transform>>
+        {
+            ["bulldozer"] = t => BulldozerModel.Build(t),
+            ["coin"] = t => CoinModel.Build(t),
+            ["key"] = t => KeyModel.Build(t),
+            ["magic box"] = t => MagicBoxModel.Build(t),
+            ["barrier"] = t => PropModels.Barrier(t),
+            ["cone"] = t => PropModels.Cone(t),
+            ["planter"] = t => PropModels.Planter(t),
+            ["wall"] = t => PropModels.Wall(5f, t),
+            ["ground"] = t => GroundModel.Build(t),
+        };
+        for (var i = 0; i < VehicleModels.Count; i++)
+        {
+            var index = i;
+            table["vehicle " + i] = t => VehicleModels.Build(index, t);
+        }
+        for (var carNo = 1; carNo <= 4; carNo++)
+        {
+            var n = carNo;
+            table["badge " + n] = t => CarBadge.Build(n, t);
+            table["bay " + n] = t => BayModel.Build(n, t);
+            table["shape " + n] = t => ShapeMark.Build(n, t, 1f, 0.01f, Palette.Paint, 0f);
+        }
+        return table;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Parkline.Game.Tests;
+
+public class CompletionTests
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(18, 19)]
+    [InlineData(19, 0)]
+    [InlineData(25, 0)]
+    public void ShowGameComplete_SavesTheTotals_AdvancesTheLevel_AndOpensTheDialog(int stored, int next)
+    {
+        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s =>
+        {
+            s.SetInt(ProgressKeys.Levels, stored);
+            s.SetInt(ProgressKeys.Coins, 10);
+        });
+        game.Manager.AddCoin(1);
+        game.Manager.AddKey(1);
+
+        game.Manager.showGameComplete();
+
+        Assert.Equal(11, game.Store.GetInt(ProgressKeys.Coins, 0));
+        Assert.Equal(1, game.Store.GetInt(ProgressKeys.Keys, 0));
+        Assert.Equal(next, game.Store.GetInt(ProgressKeys.Levels, -1));
+        Assert.True(game.Manager.GameCompleteDialouge!.ActiveSelf);
+        Assert.Equal(1, game.Ads.InterstitialRequests);
+    }
+
+    [Fact]
+    public void PlayingALevelThrough_SavesItsCoinsAndKeys_AndTheNextSceneBuildsTheNextLevel()
+    {
+        var levels = Enumerable.Range(0, 20).Select(i => Plans.Level(bays: [new LevelDataBay(1, -6f, -3f, 0f)],
+            coins: [new(-6f, 1f)], keys: [new(-6f, 0f)], cars: [new(-6f + i * 0.01f, 4f)])).ToArray();
+        var game = ParkingGame.Start(levels, testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels, 19));
+
+        Assert.NotNull(game.Player.Play([Plans.Line(new Vector2(-6f, 3.5f), new Vector2(-6f, -3.2f))]));
+        Assert.Equal((1, 1, 0), (game.Store.GetInt(ProgressKeys.Coins, 0), game.Store.GetInt(ProgressKeys.Keys, 0), game.Store.GetInt(ProgressKeys.Levels, -1)));
+
+        game.Manager.NextButtonClicked();
+        Assert.True(GamePlayeScript.isPlaying);
+        Assert.Equal(1, game.Plays("click"));
+        game.Tick(2);
+
+        Assert.True(game.Manager.Levels[0].ActiveSelf);
+        Assert.Equal(-6f, game.Body(1).Transform.Position.X);
+        Assert.Equal("1", game.Manager.CoinsText!.Value);
+    }
+
+    [Fact]
+    public void Restart_ReloadsTheScene_WithoutGoingStraightIntoPlay()
+    {
+        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null);
+        var before = game.Manager;
+        GamePlayeScript.isPlaying = true;
+
+        game.Manager.RestartButtonClicked();
+        Assert.True(GamePlayeScript.isPlaying);
+        game.Tick();
+
+        Assert.NotSame(before, game.Manager);
+    }
+
+    [Fact]
+    public void TheDialog_CountsTheStoredCoinTotalUp_TenStepsASecond_WithASoundEach()
+    {
+        var game = ParkingGame.Start(Plans.Level(), seed: s =>
+        {
+            s.SetInt(ProgressKeys.Coins, 25);
+            s.SetInt(ProgressKeys.Keys, 4);
+        });
+        var dialog = game.Manager.GameCompleteDialouge!;
+        var counter = dialog.GetComponent<GameCompleteScript>()!;
+        counter.CoinsText!.Value = "stale";
+
+        dialog.SetActive(true);
+        Assert.Equal("4", counter.KeyText!.Value);
+        Assert.Equal("stale", counter.CoinsText.Value);
+        Assert.True(counter.coinAnimatinon!.ActiveSelf);
+
+        var shown = new List<string>();
+        for (var step = 0; step < 30; step++)
+        {
+            game.Run(0.1f);
+            shown.Add(counter.CoinsText.Value);
+        }
+
+        Assert.Equal(Enumerable.Range(1, 25).Select(n => n.ToString()), shown.Take(25));
+        Assert.All(shown.Skip(25), text => Assert.Equal("25", text));
+        Assert.Equal(25, game.Plays("coin"));
+        Assert.False(counter.coinAnimatinon.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDialog_ForAPlayerWithNoCoins_ShowsZero()
+    {
+        var game = ParkingGame.Start(Plans.Level());
+        var counter = game.Manager.GameCompleteDialouge!.GetComponent<GameCompleteScript>()!;
+
+        game.Manager.GameCompleteDialouge.SetActive(true);
+        game.Run(0.5f);
+
+        Assert.Equal("0", counter.CoinsText!.Value);
+        Assert.False(counter.coinAnimatinon!.ActiveSelf);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Parkline.Game.Tests;
+
+public sealed class LevelVerifierTests : IDisposable
+{
+    private const string GoodLevel = """
+        { "name": "straight up", "CarsParkingCounter": 1, "bulldozer": 0,
+          "cars": [ { "x": -6, "z": 4 } ], "bays": [ { "color": "yellow", "x": -6, "z": -3, "heading": 0 } ],
+          "obstacles": [], "coins": [], "keys": [], "magicBoxes": [],
+          "solution": [ [ [-6, 3], [-6, -3.2] ] ] }
+        """;
+
+    private readonly string assets = Path.Combine(Path.GetTempPath(), "parkline-verify-" + Guid.NewGuid().ToString("N"));
+
+    public LevelVerifierTests() => Directory.CreateDirectory(Path.Combine(assets, "levels"));
+
+    public void Dispose() => Directory.Delete(assets, recursive: true);
+
+    [Fact]
+    public void Run_PassesASolvedLevel_AndFailsBrokenCrashingAndMissingOnes_NamingTheFileAndField()
+    {
+        Write(1, GoodLevel);
+        Write(2, GoodLevel.Replace("\"x\": -6, \"z\": 4", "\"x\": \"far\", \"z\": 4"));
+        // Straight through a barrier on the way to the bay: the car crashes.
+        Write(3, GoodLevel.Replace("\"obstacles\": []", "\"obstacles\": [ { \"kind\": \"barrier\", \"x\": -6, \"z\": 0, \"heading\": 0 } ]"));
+        var output = new StringWriter();
+
+        var exitCode = LevelVerifier.Run(assets, output);
+
+        var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(1, exitCode);
+        Assert.Equal(21, lines.Length);
+        Assert.StartsWith("level01.json: passed", lines[0]);
+        Assert.StartsWith("level02.json: FAILED", lines[1]);
+        Assert.Contains("level02.json: cars[0].x", lines[1]);
+        Assert.StartsWith("level03.json: FAILED", lines[2]);
+        Assert.Contains("1 crash", lines[2]);
+        Assert.Contains("level04.json", lines[3]);
+        Assert.Equal("1 passed, 19 failed", lines[^1]);
+    }
+
+    private void Write(int number, string json) => File.WriteAllText(Path.Combine(assets, "levels", LevelFile.FileName(number)), json);
+}

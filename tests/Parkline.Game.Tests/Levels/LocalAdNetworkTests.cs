@@ -1,0 +1,145 @@
+using System.Numerics;
+using Parkline.Engine;
+
+namespace Parkline.Game.Tests;
+
+public class LocalAdNetworkTests
+{
+    private static readonly AdConfig Config = new() { LoadSeconds = 2f, VideoSeconds = 5f };
+
+    [Fact]
+    public void ARewardedVideo_IsReadyAboutTwoSecondsAfterTheStart()
+    {
+        var network = new LocalAdNetwork(Config, AdMode.On, new LogBook());
+        network.Advance(5f);
+        Assert.False(network.IsReady());
+
+        network.Initialize("game", testMode: true);
+        network.Advance(1.9f);
+        Assert.False(network.IsReady());
+        network.Advance(0.2f);
+        Assert.True(network.IsReady(AdServices.RewardedPlacement));
+    }
+
+    [Theory]
+    [InlineData(2f, ShowResult.Skipped)]
+    [InlineData(5.1f, ShowResult.Finished)]
+    public void AVideoCard_ClosedBeforeOrAfterItsCountdown_ReportsSkippedOrFinished(float watched, ShowResult expected)
+    {
+        var network = Ready();
+        var results = new List<ShowResult>();
+
+        network.Show(AdServices.RewardedPlacement, results.Add);
+        Assert.True(network.IsShowing);
+        Assert.Equal(5f, network.Card!.SecondsLeft);
+        network.Advance(watched);
+        Assert.Equal(Math.Max(0f, 5f - watched), network.Card.SecondsLeft, 3);
+        Assert.True(network.Click(network.Card.CloseButton.Center));
+
+        Assert.Equal([expected], results);
+        Assert.False(network.IsShowing);
+        Assert.False(network.IsReady());
+        network.Advance(2.1f);
+        Assert.True(network.IsReady(), "the next video loads after a show");
+    }
+
+    [Fact]
+    public void AClickOffTheCloseButton_KeepsTheCardUp()
+    {
+        var network = Ready();
+        network.Show();
+
+        Assert.True(network.Click(new Vector2(640f, 360f)));
+        Assert.True(network.IsShowing);
+    }
+
+    [Fact]
+    public void InFailMode_EveryRewardedVideoReportsFailed_AndNoCardShows()
+    {
+        var network = Ready(AdMode.Fail);
+        var results = new List<ShowResult>();
+
+        network.Show(AdServices.RewardedPlacement, results.Add);
+
+        Assert.Equal([ShowResult.Failed], results);
+        Assert.False(network.IsShowing);
+    }
+
+    [Fact]
+    public void WithAdsOff_NothingIsEverReady()
+    {
+        var network = Ready(AdMode.Off);
+
+        Assert.False(network.IsReady());
+        Assert.False(network.IsInterstitialReady);
+        Assert.False(network.IsRewardedVideoLoaded);
+        network.ShowInterstitial();
+        Assert.False(network.IsShowing);
+    }
+
+    [Fact]
+    public void AnInterstitial_ShowsWhenLoaded_ElseStartsLoading()
+    {
+        var network = new LocalAdNetwork(Config, AdMode.On, new LogBook());
+        network.ShowInterstitial();
+        Assert.False(network.IsShowing);
+
+        network.Advance(2.1f);
+        network.ShowInterstitial();
+        Assert.True(network.IsShowing);
+        Assert.Equal(0f, network.Card!.SecondsLeft);
+        network.Close();
+
+        Assert.False(network.IsShowing);
+        Assert.False(network.IsInterstitialReady);
+        network.Advance(2.1f);
+        Assert.True(network.IsInterstitialReady);
+    }
+
+    [Fact]
+    public void WhileACardShows_TheHostHoldsTheGameStill()
+    {
+        var loop = new GameLoop();
+        var network = Ready();
+        var ticks = 0;
+        loop.Scenes.Register(0, "ads", _ => new GameObject("counter").AddComponent<Counter>().OnUpdate = () => ticks++);
+        loop.Scenes.LoadNow(0);
+
+        network.Show();
+        for (var frame = 0; frame < 10; frame++)
+            HostFrame(loop, network);
+        var whileShowing = ticks;
+        network.Close();
+        HostFrame(loop, network);
+
+        Assert.Equal(0, whileShowing);
+        Assert.Equal(1, ticks);
+    }
+
+    // What the desktop host does each frame: the card's clock runs on real time, the game only when no card covers it.
+    private static void HostFrame(GameLoop loop, LocalAdNetwork network)
+    {
+        network.Advance(1f / 60f);
+        loop.Input.Accepting = !network.IsShowing;
+        loop.Tick(network.IsShowing ? 0f : 1f / 60f);
+    }
+
+    private static LocalAdNetwork Ready(AdMode mode = AdMode.On)
+    {
+        var network = new LocalAdNetwork(Config, mode, new LogBook());
+        network.Initialize("game", testMode: true);
+        network.Advance(2.1f);
+        return network;
+    }
+
+    private sealed class Counter : Script
+    {
+        public Action? OnUpdate { get; set; }
+
+        protected override void Update()
+        {
+            if (Time.DeltaTime > 0f)
+                OnUpdate?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using Parkline.Engine;
+
+namespace Parkline.Game.Tests;
+
+public class PauseAndSkipTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pause_StopsTheGame_AndShowsTheDefaultVideoIfReady_ElseAnInterstitial(bool videoReady)
+    {
+        var game = ParkingGame.Start(Plans.Level());
+        game.Ads.RewardedReady = videoReady;
+
+        game.Manager.pauseButtonClicked();
+
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(game.Manager.PauseDialouge!.ActiveSelf);
+        Assert.Equal(videoReady ? [null] : [], game.Ads.ShownPlacements);
+        Assert.Equal(videoReady ? 0 : 1, game.Ads.InterstitialRequests);
+        Assert.Equal(1, game.Plays("click"));
+    }
+
+    [Fact]
+    public void Resume_SetsTheTimeScaleBackToOne_AndClosesTheDialog()
+    {
+        var game = ParkingGame.Start(Plans.Level());
+        game.Manager.pauseButtonClicked();
+        game.Run(1f);
+
+        game.Manager.resumeButtonClicked();
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(game.Manager.PauseDialouge!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePauseButton_OnTheCanvas_PausesTheGame()
+    {
+        var game = ParkingGame.Start(Plans.Level());
+        var rect = game.Named("PauseBtn").GetComponent<RectTransform>()!.CanvasRect;
+        game.Loop.Input.MovePointer(rect.Center);
+        game.Loop.Input.PressPointer();
+        game.Tick();
+        game.Loop.Input.ReleasePointer();
+        game.Tick();
+
+        Assert.Equal(0f, Time.TimeScale);
+        Time.TimeScale = 1f;
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    public void TheSkipButton_ShowsOnlyWithAVideoReady_AfterEnoughCrashes(bool videoReady, bool skipOffered, bool shown)
+    {
+        var game = ParkingGame.Start(Plans.Level());
+        game.Ads.RewardedReady = videoReady;
+        GamePlayeScript.isSkip = skipOffered;
+
+        game.Tick();
+
+        Assert.Equal(shown, game.Manager.WatchVideoToSkipLevel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(ShowResult.Finished, "The ad was successfully shown.", 6)]
+    [InlineData(ShowResult.Skipped, "The ad was skipped before reaching the end.", 5)]
+    [InlineData(ShowResult.Failed, "The ad failed to be shown.", 5)]
+    public void TheSkip_ThroughARewardedVideo_AdvancesTheLevelOnlyWhenWatchedToTheEnd(ShowResult result, string line, int levelAfter)
+    {
+        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels, 5));
+        var manager = game.Manager;
+        game.Manager.AddCoin(3);
+        game.Ads.RewardedReady = true;
+
+        manager.LevelSkipVideoButtonClicked();
+        Assert.Equal([AdServices.RewardedPlacement], game.Ads.ShownPlacements);
+        Assert.Equal(5, game.Store.GetInt(ProgressKeys.Levels, 0));
+        game.Ads.Finish(result);
+        game.Tick();
+
+        Assert.Equal(line, game.Loop.Logs.Lines[^1]);
+        Assert.Equal(levelAfter, game.Store.GetInt(ProgressKeys.Levels, 0));
+        Assert.Equal(result == ShowResult.Finished, !ReferenceEquals(manager, game.Manager));
+        Assert.Equal(0, game.Store.GetInt(ProgressKeys.Coins, 0));
+    }
+
+    [Fact]
+    public void TheSkip_ThroughTheSecondService_IsGrantedAtOnce_ThenItsVideoShows()
+    {
+        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels, 19));
+        var manager = game.Manager;
+        game.Ads.IsRewardedVideoLoaded = true;
+
+        manager.LevelSkipVideoButtonClicked();
+
+        Assert.Equal(0, game.Store.GetInt(ProgressKeys.Levels, -1));
+        Assert.Equal(1, game.Ads.SecondServiceVideosShown);
+        game.Tick();
+        Assert.NotSame(manager, game.Manager);
+    }
+
+    [Fact]
+    public void TheSkip_WithNoVideoAnywhere_DoesNothing()
+    {
+        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null);
+        var manager = game.Manager;
+
+        manager.LevelSkipVideoButtonClicked();
+        game.Tick();
+
+        Assert.Same(manager, game.Manager);
+        Assert.Empty(game.Ads.ShownPlacements);
+        Assert.False(game.Store.HasKey(ProgressKeys.Levels));
+    }
+}
