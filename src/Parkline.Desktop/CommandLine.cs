@@ -1,4 +1,5 @@
 using System.Globalization;
+using Parkline.Game;
 
 namespace Parkline.Desktop;
 
@@ -21,8 +22,9 @@ public sealed class CommandLine
           --debug-view         start with the F3 view on (colliders, navigation mesh, frame time)
           --report-startup     print "startup.first-frame: N ms" once the first frame is drawn
           --report-frames      print the median frame time and the drawing's allocations at the end
-          --level N            start at level N
+          --level N            play level N (1-20) in test mode
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
+          --assets DIR         read levels and vehicles from DIR
         """;
 
     public bool Help { get; private set; }
@@ -48,15 +50,13 @@ public sealed class CommandLine
     /// <summary>The quality preset to start at, when given (the game's saved choice may change it later).</summary>
     public int? Quality { get; private set; }
 
-    /// <summary>The level to start at, as the player counts them (1 = the first), when given.</summary>
-    public int? Level { get; private set; }
-
-    /// <summary>"on", "off" or "fail", when given.</summary>
-    public string? Ads { get; private set; }
+    /// <summary>The game's own options (--level, --ads, --assets), read by the game's parser.</summary>
+    public GameOptions Game { get; private set; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLine();
+        var gameArgs = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -92,15 +92,21 @@ public sealed class CommandLine
                 case "--quality":
                     options.Quality = QualityLevel(Value(args, ref i));
                     break;
-                case "--level":
-                    options.Level = PositiveInt(arg, Value(args, ref i));
-                    break;
-                case "--ads":
-                    options.Ads = AdsMode(Value(args, ref i));
+                case "--level" or "--ads" or "--assets":
+                    gameArgs.Add(arg);
+                    gameArgs.Add(Value(args, ref i));
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");
             }
+        }
+        try
+        {
+            options.Game = GameOptions.Parse(gameArgs);
+        }
+        catch (ArgumentException e)
+        {
+            throw new CommandLineException(e.Message.TrimEnd('.'));
         }
         return options;
     }
@@ -144,8 +150,4 @@ public sealed class CommandLine
     private static int QualityLevel(string text) => text is "0" or "1" or "2"
         ? text[0] - '0'
         : throw new CommandLineException($"option '--quality' needs 0, 1 or 2, not '{text}'");
-
-    private static string AdsMode(string text) => text is "on" or "off" or "fail"
-        ? text
-        : throw new CommandLineException($"option '--ads' needs on, off or fail, not '{text}'");
 }

@@ -68,6 +68,8 @@ public sealed class DesktopHost
             if (options.Quality is { } quality)
                 loop.Quality.SetLevel(quality);
             registerScenes(loop, options);
+            if (loop.Services.Find<LocalAdNetwork>() is { } ads)
+                overlays.Add(new AdCardOverlay(ads));
             if (!loop.Scenes.IsRegistered(0))
             {
                 ConsoleLog.Error("Parkline: the game registered no scene 0 to start with");

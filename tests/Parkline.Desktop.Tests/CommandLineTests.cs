@@ -1,3 +1,5 @@
+using Parkline.Engine;
+
 namespace Parkline.Desktop.Tests;
 
 public sealed class CommandLineTests
@@ -18,8 +20,9 @@ public sealed class CommandLineTests
         Assert.True(options.ReportStartup);
         Assert.True(options.ReportFrames);
         Assert.Equal(0, options.Quality);
-        Assert.Equal(3, options.Level);
-        Assert.Equal("fail", options.Ads);
+        Assert.True(options.Game.TestMode);
+        Assert.Equal(3, options.Game.TestModeLevel);
+        Assert.Equal(AdMode.Fail, options.Game.Ads);
         Assert.False(options.Help);
     }
 
@@ -30,8 +33,8 @@ public sealed class CommandLineTests
 
         Assert.Equal((1280, 720), (options.Width, options.Height));
         Assert.Null(options.Frames);
-        Assert.Null(options.Level);
-        Assert.Null(options.Ads);
+        Assert.False(options.Game.TestMode);
+        Assert.Equal(AdMode.On, options.Game.Ads);
         Assert.Null(options.Quality);
         Assert.False(options.FixedStep);
     }
@@ -45,7 +48,9 @@ public sealed class CommandLineTests
     [InlineData("--size 1280", "WIDTHxHEIGHT")]
     [InlineData("--size 10x10", "WIDTHxHEIGHT")]
     [InlineData("--size 1280x720x3", "WIDTHxHEIGHT")]
-    [InlineData("--ads maybe", "on, off or fail, not 'maybe'")]
+    [InlineData("--ads maybe", "expected on, off or fail, got 'maybe'")]
+    [InlineData("--level 21", "from 1 to 20, got '21'")]
+    [InlineData("--level 0", "from 1 to 20, got '0'")]
     [InlineData("--quality 3", "0, 1 or 2, not '3'")]
     [InlineData("--level", "'--level' needs a value")]
     [InlineData("--screenshot --frames 3", "'--screenshot' needs a value")]

@@ -13,7 +13,7 @@ internal static class ShowcaseScene
     public static void Register(GameLoop loop, CommandLine options) =>
         loop.Scenes.Register(0, "Showcase", Build);
 
-    private static void Build(Scene scene)
+    public static void Build(Scene scene)
     {
         scene.Rendering.Fog = true;
         scene.Rendering.FogStart = 25f;

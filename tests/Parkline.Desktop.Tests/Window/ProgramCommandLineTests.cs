@@ -20,6 +20,7 @@ public sealed class ProgramCommandLineTests
     [InlineData("--frames", "zero")]
     [InlineData("--size", "big")]
     [InlineData("--ads", "maybe")]
+    [InlineData("--level", "99")]
     public void BadArguments_ExitTwo_WithOneClearLine(params string[] args)
     {
         var run = ProgramRun.Plain(ProgramRun.ParklineDll, null, args);

@@ -92,6 +92,29 @@ public sealed class ShowcaseWindowTests
             Assert.Equal(coveredAtTheEnd, ((int, int, int))image.Pixel(x, y) == card);
     }
 
+    [WindowTheory]
+    [InlineData(40, false)]
+    [InlineData(420, true)]
+    public void LocalAdCard_FreezesTheGame_AndCountsDownOnRealTime(int frames, bool videoOver)
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("ad.png");
+
+        var run = ProgramRun.InWindow(ProgramRun.ShowcaseDll, "--local-ad", "--frames", $"{frames}", "--fixed-step", "--quality", "0", "--screenshot", shot, "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // The ad is ready 0.2 s in and shown at once; from then on the game does not tick.
+        var ticks = int.Parse(run.Output.Split('\n').Single(l => l.StartsWith("ticks: ", StringComparison.Ordinal))[7..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(ticks, 10, 16);
+        Assert.DoesNotContain("ad result", run.Output);
+        var image = PngImage.Load(shot);
+        Assert.Equal((41, 51, 82), ((int, int, int))image.Pixel(640, 200));
+        // The close button turns from grey to the accent colour once the five seconds are over.
+        var (r, g, b) = image.Pixel(1230, 42);
+        Assert.True(videoOver ? r > 200 && g > 150 && b < 120 : Math.Abs(r - g) < 20 && Math.Abs(g - b) < 20,
+            $"close button pixel ({r}, {g}, {b}) after {frames} frames");
+    }
+
     [WindowFact]
     public void ReportStartup_PrintsTheFirstFrameTime()
     {
