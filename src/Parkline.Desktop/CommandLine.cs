@@ -122,6 +122,9 @@ public sealed class CommandLine
         return Path.Combine(config, "parkline", "settings.json");
     }
 
+    /// <summary>The folder of the game's own files: the data folder when given, else the user's config folder for Parkline.</summary>
+    public string DataFolder(Func<string, string?> environment) => Path.GetDirectoryName(SettingsPath(environment))!;
+
     private static string Value(IReadOnlyList<string> args, ref int i)
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))

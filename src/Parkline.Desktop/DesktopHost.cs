@@ -22,6 +22,7 @@ public sealed class DesktopHost
     private readonly FrameTimes frameTimes = new();
     private FrameRenderer? renderer;
     private RaylibAudio? audio;
+    private DesktopServices? services;
     private DebugView? debugView;
     private PictureFrame picture;
     private int renderWidth;
@@ -65,6 +66,7 @@ public sealed class DesktopHost
             renderer = frames;
             debugView = new DebugView(frames.Painter, cache.Regular) { Visible = options.DebugView };
             loop.Services.Set<ISettingsStore>(new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs));
+            services = DesktopServices.Register(loop, options.DataFolder(Environment.GetEnvironmentVariable), options.DataDirectory is not null);
             if (options.Quality is { } quality)
                 loop.Quality.SetLevel(quality);
             registerScenes(loop, options);
@@ -83,13 +85,14 @@ public sealed class DesktopHost
         {
             renderer = null;
             audio = null;
+            services = null;
             Raylib.CloseWindow();
         }
     }
 
     private void RunFrames()
     {
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !services!.Quit.Requested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleFullscreen();
@@ -151,6 +154,7 @@ public sealed class DesktopHost
         debugView!.Draw(loop);
         FrameRenderer.End2D();
         Raylib.EndDrawing();
+        services!.Capture.WritePending(picture.X, picture.Y, picture.Width, picture.Height);
         framesDrawn++;
         frameTimes.EndDraw(framesDrawn);
         frameTimes.Mark();
