@@ -25,6 +25,7 @@ public sealed class CommandLine
           --level N            play level N (1-20) in test mode
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
           --assets DIR         read levels and vehicles from DIR
+          --input FILE         play from a script of pointer and key steps instead of the mouse; quit at its end
         """;
 
     public bool Help { get; private set; }
@@ -46,6 +47,9 @@ public sealed class CommandLine
     public bool ReportFrames { get; private set; }
 
     public bool DebugView { get; private set; }
+
+    /// <summary>A script that plays the game instead of the mouse (<see cref="ScriptedPlayer"/>).</summary>
+    public string? InputScript { get; private set; }
 
     /// <summary>The quality preset to start at, when given (the game's saved choice may change it later).</summary>
     public int? Quality { get; private set; }
@@ -91,6 +95,9 @@ public sealed class CommandLine
                     break;
                 case "--quality":
                     options.Quality = QualityLevel(Value(args, ref i));
+                    break;
+                case "--input":
+                    options.InputScript = Value(args, ref i);
                     break;
                 case "--level" or "--ads" or "--assets":
                     gameArgs.Add(arg);

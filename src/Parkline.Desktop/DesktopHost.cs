@@ -29,6 +29,8 @@ public sealed class DesktopHost
     private int renderHeight;
     private long framesDrawn;
     private bool wasBlocked;
+    private ScriptedPlayer? script;
+    private readonly InputState overlayInput = new();
 
     public DesktopHost(CommandLine options, Action<GameLoop, CommandLine> registerScenes)
     {
@@ -77,6 +79,8 @@ public sealed class DesktopHost
                 ConsoleLog.Error("Parkline: the game registered no scene 0 to start with");
                 return 1;
             }
+            if (options.InputScript is { } scriptPath)
+                script = ScriptedPlayer.Load(scriptPath);
             loop.Scenes.LoadNow(0);
             RunFrames();
             return 0;
@@ -106,7 +110,9 @@ public sealed class DesktopHost
             var delta = options.FixedStep ? FixedFrame : Raylib.GetFrameTime();
             var mouse = DesktopInput.Mouse(renderWidth, renderHeight);
 
-            var blocked = UpdateOverlays(delta, mouse);
+            // While a card covers the game, scripted presses are the card's alone, as the mouse's are.
+            var shot = script?.Feed(AnyBlocking() ? overlayInput : loop.Input, picture);
+            var blocked = UpdateOverlays(delta, script?.Pointer(picture) ?? DesktopInput.ForOverlay(picture, mouse));
             if (blocked)
             {
                 if (!wasBlocked)
@@ -115,12 +121,15 @@ public sealed class DesktopHost
             }
             else
             {
-                DesktopInput.Feed(loop.Input, picture, mouse);
+                if (script is null)
+                    DesktopInput.Feed(loop.Input, picture, mouse);
                 loop.Tick(delta, drawFrame);
             }
+            if (shot is not null)
+                SaveScreenshot(shot);
             wasBlocked = blocked;
             audio!.Update();
-            if (options.Frames is { } count && framesDrawn >= count)
+            if (options.Frames is { } count && framesDrawn >= count || script is { Finished: true })
                 break;
         }
         if (options.ScreenshotPath is { } path)
@@ -132,9 +141,18 @@ public sealed class DesktopHost
         }
     }
 
-    private bool UpdateOverlays(float delta, System.Numerics.Vector2 mouse)
+    private bool AnyBlocking()
     {
-        var pointer = DesktopInput.ForOverlay(picture, mouse);
+        foreach (var overlay in overlays)
+        {
+            if (overlay.Blocking)
+                return true;
+        }
+        return false;
+    }
+
+    private bool UpdateOverlays(float delta, OverlayPointer pointer)
+    {
         var blocked = false;
         foreach (var overlay in overlays)
         {
