@@ -53,9 +53,10 @@ internal static class ShapeMark
         {
             var direction = Vector2.Normalize(new Vector2(sign * side / 2f, height));
             var inward = new Vector2(-sign * direction.Y, sign * direction.X) * (bar * 0.45f);
-            var middle = new Vector2(sign * side / 4f, apex + height / 2f) + inward;
+            // Short of the base, so the bar's square end does not stick out below the corner.
+            var middle = new Vector2(sign * side / 4f, apex + height / 2f) + inward - direction * (bar / 2f);
             var yaw = MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
-            Flat(parent, MeshShape.Cube, material, new Vector3(middle.X, 0f, middle.Y), new Vector3(bar, thickness, side * 0.98f), yaw);
+            Flat(parent, MeshShape.Cube, material, new Vector3(middle.X, 0f, middle.Y), new Vector3(bar, thickness, side - bar), yaw);
         }
     }
 
