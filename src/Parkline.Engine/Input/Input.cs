@@ -10,14 +10,19 @@ public static class Input
     /// <summary>The pointer position in picture pixels, origin at the top left.</summary>
     public static Vector2 MousePosition => State.PointerPosition;
 
-    /// <summary>True in the frame the action went down. Only "Fire1" (the primary pointer) exists.</summary>
-    public static bool GetButtonDown(string action) => action == InputState.Fire1 && State.PointerDown;
+    /// <summary>
+    /// True in the frame the action went down. Only "Fire1" (the primary pointer) exists; a press that
+    /// began on the UI is the UI's and never shows here.
+    /// </summary>
+    public static bool GetButtonDown(string action) => IsGamePointer(action) && State.PointerDown;
 
     /// <summary>True in every frame the action is held, the frame it went down included.</summary>
-    public static bool GetButton(string action) => action == InputState.Fire1 && State.PointerHeld;
+    public static bool GetButton(string action) => IsGamePointer(action) && State.PointerHeld;
 
     /// <summary>True in the frame the action was released.</summary>
-    public static bool GetButtonUp(string action) => action == InputState.Fire1 && State.PointerUp;
+    public static bool GetButtonUp(string action) => IsGamePointer(action) && State.PointerUp;
+
+    private static bool IsGamePointer(string action) => action == InputState.Fire1 && !State.PressOnUi;
 
     /// <summary>True when the key was pressed since the last frame.</summary>
     public static bool GetKeyDown(Key key) => State.IsKeyDown(key);

@@ -29,6 +29,12 @@ public sealed class InputState
 
     public bool PointerUp { get; private set; }
 
+    /// <summary>
+    /// True for a press that began on a UI element that catches the pointer: the UI owns it, so the
+    /// game's "Fire1" does not see it (a tap on a button over a car must not select the car).
+    /// </summary>
+    public bool PressOnUi { get; internal set; }
+
     public void MovePointer(Vector2 position) => pointerRaw = position;
 
     public void PressPointer()
@@ -53,6 +59,8 @@ public sealed class InputState
     {
         PointerPosition = pointerRaw;
         keysThisFrame.Clear();
+        if (PointerUp)
+            PressOnUi = false;
         if (!Accepting)
         {
             PointerDown = PointerUp = false;

@@ -13,7 +13,9 @@ internal static class Ui
         var point = new Vector2(
             input.PointerPosition.X * RectTransform.CanvasWidth / Math.Max(screen.Width, 1),
             input.PointerPosition.Y * RectTransform.CanvasHeight / Math.Max(screen.Height, 1));
-        var hovered = ButtonAt(items, point);
+        var overUi = TopmostAt(items, point, out var hovered);
+        if (input.PointerDown)
+            input.PressOnUi = overUi;
         // Index loops: a foreach over the list interface would box its enumerator every frame.
         for (var i = 0; i < items.Count; i++)
         {
@@ -39,9 +41,13 @@ internal static class Ui
         }
     }
 
-    /// <summary>The button that owns the topmost pointer-catching element at the point, or null.</summary>
-    public static Button? ButtonAt(IReadOnlyList<RectTransform> items, Vector2 canvasPoint)
+    /// <summary>
+    /// Whether a pointer-catching element is under the point; <paramref name="button"/> is the button
+    /// that owns the topmost one, or null.
+    /// </summary>
+    public static bool TopmostAt(IReadOnlyList<RectTransform> items, Vector2 canvasPoint, out Button? button)
     {
+        button = null;
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
@@ -49,12 +55,15 @@ internal static class Ui
                 continue;
             for (var t = item.Transform; t is not null; t = t.Parent)
             {
-                if (t.GameObject.GetComponent<Button>() is { } button)
-                    return button.IsActiveAndEnabled && button.Interactable ? button : null;
+                if (t.GameObject.GetComponent<Button>() is { } owner)
+                {
+                    button = owner.IsActiveAndEnabled && owner.Interactable ? owner : null;
+                    break;
+                }
             }
-            return null;
+            return true;
         }
-        return null;
+        return false;
     }
 
     private static bool CatchesPointer(GameObject obj) =>

@@ -49,7 +49,7 @@ public partial class GamePlayeScript : Script
         WatchVideoToSkipLevel?.SetActive(AdServices.RewardedReady() && isSkip);
 
     /// <summary>The index of the level object that set-up builds: a stored level beyond the last wraps round.</summary>
-    public int LevelIndex()
+    private int LevelIndex()
     {
         if (TestMode)
             return TestModeLevel - 1;

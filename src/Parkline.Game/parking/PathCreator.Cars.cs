@@ -7,7 +7,7 @@ namespace Parkline.Game;
 public partial class PathCreator
 {
     /// <summary>Car <paramref name="car"/>'s stored path.</summary>
-    public List<Vector3> Points(int car) => car switch
+    internal List<Vector3> Points(int car) => car switch
     {
         1 => pointscar1,
         2 => pointscar2,
@@ -17,7 +17,7 @@ public partial class PathCreator
     };
 
     /// <summary>Subscribes <paramref name="handler"/> to car <paramref name="car"/>'s path event; other numbers subscribe to nothing.</summary>
-    public void Subscribe(int car, Action<IReadOnlyList<Vector3>> handler)
+    internal void Subscribe(int car, Action<IReadOnlyList<Vector3>> handler)
     {
         switch (car)
         {

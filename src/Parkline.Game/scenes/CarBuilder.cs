@@ -27,7 +27,8 @@ internal static class CarBuilder
         {
             var skin = new GameObject("Skin " + i, skins.Transform);
             VehicleModels.Build(i, skin.Transform);
-            skin.SetActive(i == 0);
+            // All hidden as built: set-up shows the chosen one, so test mode (which skips hiding) shows one too.
+            skin.SetActive(false);
         }
         var dozer = new GameObject("Bulldozer", body.Transform);
         BulldozerModel.Build(dozer.Transform);

@@ -16,7 +16,11 @@ public static class GameSceneBuilder
     private const float CameraDistance = 40f;
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; a broken level file stops the build with a message naming the file and the field.</summary>
-    public static void Build(Scene scene, GameOptions options) => Build(LevelLibrary.Load(options.AssetFolder), options);
+    public static void Build(Scene scene, GameOptions options)
+    {
+        Build(LevelLibrary.Load(options.AssetFolder), options);
+        MenuSetBuilder.Build(scene, options.AssetFolder);
+    }
 
     internal static void Build(IReadOnlyList<LevelData> levels, GameOptions options)
     {

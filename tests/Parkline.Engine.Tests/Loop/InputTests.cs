@@ -81,4 +81,36 @@ public class InputTests
         test.Tick();
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void PressThatBeginsOnTheUi_IsHiddenFromTheGamePointer_UntilItEnds()
+    {
+        var test = new TestScene(_ =>
+        {
+            var panel = new GameObject("pause");
+            var rect = panel.AddComponent<RectTransform>();
+            rect.Anchor = rect.Pivot = Vector2.Zero;
+            rect.Size = new Vector2(100, 100);
+            panel.AddComponent<Image>();
+        });
+        var input = test.Loop.Input;
+        var seen = new List<bool>();
+
+        input.MovePointer(new Vector2(50, 50));
+        input.PressPointer();
+        test.Tick();
+        seen.Add(Parkline.Engine.Input.GetButtonDown("Fire1"));
+        input.MovePointer(new Vector2(600, 400));
+        test.Tick();
+        seen.Add(Parkline.Engine.Input.GetButton("Fire1"));
+        input.ReleasePointer();
+        test.Tick();
+        seen.Add(Parkline.Engine.Input.GetButtonUp("Fire1"));
+
+        input.PressPointer();
+        test.Tick();
+        seen.Add(Parkline.Engine.Input.GetButtonDown("Fire1"));
+
+        Assert.Equal([false, false, false, true], seen);
+    }
 }

@@ -24,6 +24,14 @@ public class LevelSetUpTests
     }
 
     [Fact]
+    public void TestMode_ShowsTheChosenSkinAlone()
+    {
+        var game = ParkingGame.Start([Plans.Level()], testLevel: 1, seed: s => s.SetInt(ProgressKeys.SelectedBus, 2));
+
+        Assert.Equal([2], ActiveSkins(game.Body(1)));
+    }
+
+    [Fact]
     public void ComingBackFromTheGarage_RebuildsTheLevel_WithTheNewSkin()
     {
         var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null);

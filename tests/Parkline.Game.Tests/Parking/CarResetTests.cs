@@ -111,4 +111,29 @@ public class CarResetTests
         Assert.False(car4.ActiveSelf);
         Assert.True(CarBuilder.BodyOf(car4).GetComponent<PathMover>()!.Enabled);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheUndoButton_AndTheRKey_ResetTheCars(bool byButton)
+    {
+        var game = ParkingGame.Start(Plans.Level());
+        game.Draw(1, Plans.Line(new Vector2(-6f, 3.5f), new Vector2(-6f, 0f)));
+        game.Run(0.5f);
+
+        if (byButton)
+        {
+            var rect = game.Named("UndoBtn").GetComponent<RectTransform>()!.CanvasRect;
+            game.Loop.Input.MovePointer(rect.Center);
+            game.Loop.Input.PressPointer();
+            game.Tick();
+            game.Loop.Input.ReleasePointer();
+        }
+        else
+            game.Loop.Input.PressKey(Key.R);
+        game.Tick();
+
+        Assert.Empty(game.Creator.pointscar1);
+        Assert.True(MovePlayerToStart.resetValue);
+    }
 }

@@ -1,0 +1,35 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Parkline.Engine;
+
+namespace Parkline.Desktop;
+
+/// <summary>Opens web links with the desktop's opener (xdg-open), passing the link as one argument, never through a shell.</summary>
+public sealed class DesktopLinkOpener(ILog log, string opener = "xdg-open") : ILinkOpener
+{
+    public bool Open(string url)
+    {
+        if (!WebLink.IsOpenable(url))
+        {
+            log.Error($"Link: refused to open '{url}': only http and https links are opened.");
+            return false;
+        }
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+        start.ArgumentList.Add(url);
+        try
+        {
+            using var process = Process.Start(start);
+            if (process is null)
+            {
+                log.Error($"Link: '{opener}' did not start for '{url}'.");
+                return false;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            log.Error($"Link: could not open '{url}' with '{opener}': {e.Message}");
+            return false;
+        }
+    }
+}

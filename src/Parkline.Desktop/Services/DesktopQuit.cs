@@ -1,0 +1,11 @@
+using Parkline.Engine;
+
+namespace Parkline.Desktop;
+
+/// <summary>Quitting on the desktop: the host's frame loop ends when <see cref="Requested"/> is set and closes the window.</summary>
+public sealed class DesktopQuit : IQuitService
+{
+    public bool Requested { get; private set; }
+
+    public void Quit() => Requested = true;
+}

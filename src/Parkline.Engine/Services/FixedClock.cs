@@ -1,0 +1,7 @@
+namespace Parkline.Engine;
+
+/// <summary>A clock for tests that shows the time it is set to.</summary>
+public sealed class FixedClock(DateTime now) : IClock
+{
+    public DateTime LocalNow { get; set; } = now;
+}

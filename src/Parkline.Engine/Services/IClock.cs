@@ -1,0 +1,8 @@
+namespace Parkline.Engine;
+
+/// <summary>The wall clock. Game logic that needs the time of day reads it here, so tests can fix it.</summary>
+public interface IClock
+{
+    /// <summary>The current local date and time.</summary>
+    DateTime LocalNow { get; }
+}

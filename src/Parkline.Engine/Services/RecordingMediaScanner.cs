@@ -1,0 +1,11 @@
+namespace Parkline.Engine;
+
+/// <summary>A media scanner for tests: keeps every announcement.</summary>
+public sealed class RecordingMediaScanner : IMediaScanner
+{
+    private readonly List<string> announced = [];
+
+    public IReadOnlyList<string> Announced => announced;
+
+    public void Announce(string fileUri) => announced.Add(fileUri);
+}

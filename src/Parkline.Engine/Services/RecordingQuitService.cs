@@ -1,0 +1,9 @@
+namespace Parkline.Engine;
+
+/// <summary>A quit service for tests: counts the requests and exits nothing.</summary>
+public sealed class RecordingQuitService : IQuitService
+{
+    public int Requests { get; private set; }
+
+    public void Quit() => Requests++;
+}

@@ -1,0 +1,14 @@
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>Shows a rewarded-video button only while one of the two ad services can play a video now.</summary>
+public class AdReadyGate : Script
+{
+    public GameObject? target;
+
+    protected override void Update()
+    {
+        target?.SetActive(AdServices.RewardedReady() || AdServices.SecondServiceVideoLoaded);
+    }
+}

@@ -1,0 +1,211 @@
+using System.Globalization;
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>
+/// The main menu of the game scene: totals, Play, the garage, the settings, rate and exit dialogs, the
+/// links and a video for coins. Its start-up runs before the level manager's, because the automatic
+/// start after Next reads <see cref="GamePlayeScript.isPlaying"/> before the level manager clears it.
+/// </summary>
+[ExecutionOrder(-100)]
+public class MainMenuScript : Script
+{
+    public const int VideoReward = 5;
+    public const float HandHintSeconds = 4f;
+
+    public GameObject? MainMenuButtons;
+    public GameObject? CarSelectionButtons;
+    public GameObject? GamePlayButtons;
+    public GameObject? MainMenuScene;
+    public GameObject? CarSelectionScene;
+    public GameObject? RateUsDialog;
+    public GameObject? ExitDialog;
+    public GameObject? SettingDialouge;
+    public Text? BestScoreText;
+    public GameObject? VideoButton;
+    public Text? totalcash;
+    public Text? diamond;
+    public PathCreator? myPathCreator;
+    public MeshRenderer? Ground;
+    public Material[] GroundMats = [];
+    public MeshRenderer? MainPath;
+    public Material[] MainPathMats = [];
+
+    private static ShellConfig Config => ShellConfig.Current;
+
+    protected override void OnEnable() => RefreshLabels();
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        RefreshLabels();
+        if (BestScoreText is not null)
+            BestScoreText.Value = Settings.GetInt(ProgressKeys.BestScore, ProgressKeys.BestScoreDefault).ToString(CultureInfo.InvariantCulture);
+        AdServices.Rewarded?.Initialize(Config.RewardedVideoGameId, true);
+        RateUsDialog?.SetActive(false);
+        ExitDialog?.SetActive(false);
+        MainMenuButtons?.SetActive(true);
+
+        var startUps = Settings.GetInt(ProgressKeys.ShowRateDialog, ProgressKeys.ShowRateDialogDefault);
+        if (Settings.GetInt(ProgressKeys.AlreadyRated, ProgressKeys.AlreadyRatedDefault) == 0 && startUps % 3 == 0 && !GamePlayeScript.isPlaying)
+            ShowRateDialog();
+        Settings.SetInt(ProgressKeys.ShowRateDialog, startUps + 1);
+
+        RandomMaterial.Apply(Ground, GroundMats);
+        RandomMaterial.Apply(MainPath, MainPathMats);
+
+        if (GamePlayeScript.isPlaying)
+            PlayButtonClicked();
+    }
+
+    protected override void Update()
+    {
+        VideoButton?.SetActive(AdServices.RewardedReady());
+        if (Input.GetKeyDown(Key.Escape))
+            ShowExitDialog();
+    }
+
+    public void PlayButtonClicked()
+    {
+        if (!GamePlayeScript.isPlaying)
+            SceneSounds.Play(SceneSounds.ButtonClick);
+        if (Settings.GetInt(ProgressKeys.Hand, ProgressKeys.HandDefault) == 1)
+        {
+            LevelManager()?.HandAnim?.SetActive(true);
+            Invoke(nameof(HandAnimOff), HandHintSeconds);
+        }
+        MainMenuButtons?.SetActive(false);
+        GamePlayButtons?.SetActive(true);
+        Enabled = false;
+        if (myPathCreator is not null)
+            myPathCreator.Enabled = true;
+    }
+
+    public void HandAnimOff()
+    {
+        Settings.SetInt(ProgressKeys.Hand, 2);
+        LevelManager()?.HandAnim?.SetActive(false);
+    }
+
+    public void CarSelectionButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        var garage = FindObjectOfType<BusSelectionScriptNew>();
+        if (garage is not null)
+            garage.Enabled = true;
+        var levelManager = LevelManager();
+        if (levelManager is not null)
+            levelManager.Enabled = false;
+        MainMenuScene?.SetActive(false);
+        CarSelectionScene?.SetActive(true);
+        CarSelectionButtons?.SetActive(true);
+        MainMenuButtons?.SetActive(false);
+        Enabled = false;
+    }
+
+    public void SettingbuttonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        SettingDialouge?.SetActive(true);
+        MainMenuButtons?.SetActive(false);
+    }
+
+    public void SettingOkButtonClicked()
+    {
+        SettingDialouge?.SetActive(false);
+        MainMenuButtons?.SetActive(true);
+    }
+
+    public void ShowRateDialog()
+    {
+        RateUsDialog?.SetActive(true);
+        MainMenuButtons?.SetActive(false);
+    }
+
+    public void LikeButtonClicked()
+    {
+        Settings.SetInt(ProgressKeys.AlreadyRated, 1);
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        RateUsDialog?.SetActive(false);
+        MainMenuButtons?.SetActive(true);
+        Application.OpenURL(Config.StorePage);
+    }
+
+    public void LaterButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        RateUsDialog?.SetActive(false);
+        MainMenuButtons?.SetActive(true);
+    }
+
+    public void FacebookButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        Application.OpenURL(Config.SocialPage);
+    }
+
+    public void TwitterButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        Application.OpenURL(Config.MakerApps);
+    }
+
+    public void MoreAppsButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        Application.OpenURL(Config.PublisherSearch);
+    }
+
+    public void ShowExitDialog()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        if (AdServices.RewardedReady())
+            AdServices.Rewarded?.Show();
+        else
+            AdServices.ShowInterstitial();
+        MainMenuButtons?.SetActive(false);
+        ExitDialog?.SetActive(true);
+    }
+
+    public void QuitButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        ShowExitDialog();
+    }
+
+    public void YesButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        Application.Quit();
+    }
+
+    public void NoButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        MainMenuButtons?.SetActive(true);
+        ExitDialog?.SetActive(false);
+    }
+
+    public void VideoButtonClicked()
+    {
+        if (AdServices.RewardedReady(AdServices.RewardedPlacement))
+            AdServices.Rewarded?.Show(AdServices.RewardedPlacement, HandleShowResult);
+    }
+
+    public void HandleShowResult(ShowResult result)
+    {
+        if (AdServices.ReportResult(result))
+            Settings.SetInt(ProgressKeys.Coins, Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault) + VideoReward);
+    }
+
+    private void RefreshLabels()
+    {
+        if (diamond is not null)
+            diamond.Value = " " + Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault).ToString(CultureInfo.InvariantCulture);
+        if (totalcash is not null)
+            totalcash.Value = " " + Settings.GetInt(ProgressKeys.Keys, ProgressKeys.KeysDefault).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static GamePlayeScript? LevelManager() => FindObjectOfType<GamePlayeScript>();
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+// The game has always called this script so; the all-lower-case name is kept on purpose.
+#pragma warning disable CS8981
+/// <summary>The player's quality and sound choices: applied when the script starts, changed and stored by its four buttons.</summary>
+public class chnagequality : Script
+{
+    public const int LowPreset = 0;
+    public const int SimplePreset = 2;
+
+    public Image? low;
+    public Image? simple;
+    public GameObject? soundoffbtn;
+    public GameObject? soundonbtn;
+
+    protected override void Start()
+    {
+        switch (Settings.GetInt(ProgressKeys.Sound, ProgressKeys.SoundDefault))
+        {
+            case 2:
+                ShowSound(on: true);
+                break;
+            case 1:
+                ShowSound(on: false);
+                break;
+        }
+        var quality = Settings.GetInt(ProgressKeys.SelectedQuality, ProgressKeys.SelectedQualityDefault);
+        Debug.Log("Select quality : " + quality.ToString(CultureInfo.InvariantCulture));
+        switch (quality)
+        {
+            case 2:
+                ShowQuality(SimplePreset);
+                break;
+            case 1:
+                ShowQuality(LowPreset);
+                break;
+        }
+    }
+
+    public void lowtoggle()
+    {
+        Settings.SetInt(ProgressKeys.SelectedQuality, 1);
+        ShowQuality(LowPreset);
+    }
+
+    public void simpletoggle()
+    {
+        Settings.SetInt(ProgressKeys.SelectedQuality, 2);
+        ShowQuality(SimplePreset);
+    }
+
+    public void soundoff()
+    {
+        Settings.SetInt(ProgressKeys.Sound, 1);
+        ShowSound(on: false);
+    }
+
+    public void soundon()
+    {
+        Settings.SetInt(ProgressKeys.Sound, 2);
+        ShowSound(on: true);
+    }
+
+    private void ShowQuality(int preset)
+    {
+        QualitySettings.SetQualityLevel(preset);
+        if (low is not null)
+            low.Enabled = preset == LowPreset;
+        if (simple is not null)
+            simple.Enabled = preset == SimplePreset;
+    }
+
+    private void ShowSound(bool on)
+    {
+        AudioListener.Pause = !on;
+        soundonbtn?.SetActive(!on);
+        soundoffbtn?.SetActive(on);
+    }
+}
+#pragma warning restore CS8981

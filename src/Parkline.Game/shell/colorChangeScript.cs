@@ -1,0 +1,11 @@
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>Repaints its road piece with a random material each time it is switched on.</summary>
+public class colorChangeScript : Script
+{
+    public Material[] roadMat = [];
+
+    protected override void OnEnable() => RandomMaterial.Apply(GetComponent<MeshRenderer>(), roadMat);
+}

@@ -1,0 +1,92 @@
+using Parkline.Engine;
+
+namespace Parkline.Game.Tests;
+
+public sealed class QualityAndSoundTests
+{
+    private static chnagequality Settings => Script.FindObjectOfType<chnagequality>()!;
+
+    [Fact]
+    public void FreshInstall_StartsWithSoundOnAndTheSimplePreset()
+    {
+        using var game = new ShellScene();
+
+        Assert.False(AudioListener.Pause);
+        Assert.True(Settings.soundoffbtn!.ActiveSelf);
+        Assert.False(Settings.soundonbtn!.ActiveSelf);
+        Assert.Equal(2, game.Loop.Quality.Level);
+        Assert.True(Settings.simple!.Enabled);
+        Assert.False(Settings.low!.Enabled);
+        Assert.Contains("Select quality : 2", game.Loop.Logs.Lines);
+    }
+
+    [Fact]
+    public void SoundOffAndLowQuality_AreStored_AndInForceAgainAfterARelaunch()
+    {
+        using var game = new ShellScene();
+        game.Click("Settings");
+        game.Click("Sound is on");
+        game.Click("Low");
+        Assert.True(AudioListener.Pause);
+        Assert.Equal(0, game.Loop.Quality.Level);
+        Assert.False(game.Loop.Quality.AntiAliasing);
+        Assert.False(game.Loop.Quality.Shadows);
+
+        game.Launch();
+
+        Assert.Equal(1, game.Store.GetInt("sound", 2));
+        Assert.Equal(1, game.Store.GetInt("selectedQuality", 2));
+        Assert.True(AudioListener.Pause);
+        Assert.True(Settings.soundonbtn!.ActiveSelf);
+        Assert.False(Settings.soundoffbtn!.ActiveSelf);
+        Assert.Equal(0, game.Loop.Quality.Level);
+        Assert.True(Settings.low!.Enabled);
+        Assert.False(Settings.simple!.Enabled);
+        Assert.Contains("Select quality : 1", game.Loop.Logs.Lines);
+
+        game.Click("Settings");
+        game.Click("Sound is off");
+        game.Click("Simple");
+        Assert.False(AudioListener.Pause);
+        Assert.Equal(2, game.Loop.Quality.Level);
+        Assert.Equal(2, game.Store.GetInt("sound", 1));
+    }
+
+    [Fact]
+    public void UnknownStoredValues_ChangeNeitherTheControlsNorThePresetNorThePause()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("selectedQuality", 3);
+        store.SetInt("sound", 7);
+        using var game = new ShellScene(store);
+
+        Assert.Equal(2, game.Loop.Quality.Level);
+        Assert.False(Settings.low!.Enabled);
+        Assert.False(Settings.simple!.Enabled);
+        Assert.False(AudioListener.Pause);
+        Assert.True(Settings.soundoffbtn!.ActiveSelf);
+        Assert.False(Settings.soundonbtn!.ActiveSelf);
+        Assert.Contains("Select quality : 3", game.Loop.Logs.Lines);
+        Assert.Equal(3, store.GetInt("selectedQuality", 2));
+    }
+
+    [Fact]
+    public void SoundOff_SilencesTheMusicAtOnce_AndSoundOnLetsItGoOn()
+    {
+        using var game = new ShellScene();
+        var music = new GameObject("BGSound").AddComponent<AudioSource>();
+        music.Clip = "music";
+        music.Loop = true;
+        music.Play();
+        var voice = game.Audio.Voices.Single(v => v.Clip == "music");
+        Assert.True(voice.IsAudible);
+
+        game.Click("Settings");
+        game.Click("Sound is on");
+        Assert.False(voice.IsAudible);
+        Assert.True(voice.IsPlaying);
+
+        game.Click("Sound is off");
+        Assert.True(voice.IsAudible);
+    }
+}

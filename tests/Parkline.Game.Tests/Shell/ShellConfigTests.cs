@@ -1,0 +1,66 @@
+using Parkline.Engine;
+
+namespace Parkline.Game.Tests;
+
+public sealed class ShellConfigTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "parkline-config-" + Guid.NewGuid().ToString("N"));
+
+    public ShellConfigTests() => Directory.CreateDirectory(folder);
+
+    private string FilePath => Path.Combine(folder, ShellConfig.FileName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Load_WithoutAFile_GivesTheDefaults_AndAllDefaultLinksCanBeOpened()
+    {
+        var log = new LogBook();
+        var config = ShellConfig.Load(FilePath, log);
+
+        Assert.Equal(new ShellConfig(), config);
+        Assert.All(new[] { config.StorePage, config.SocialPage, config.MakerApps, config.PublisherSearch },
+            link => Assert.True(WebLink.IsOpenable(link), link));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Load_KeepsGoodFields_AndNamesTheFileAndFieldOfEachBadOne()
+    {
+        File.WriteAllText(FilePath, """
+            { "StorePage": "https://store.test/app", "SocialPage": "market://details?id=x", "RewardedVideoGameId": 42 }
+            """);
+        var log = new LogBook();
+
+        var config = ShellConfig.Load(FilePath, log);
+
+        Assert.Equal("https://store.test/app", config.StorePage);
+        Assert.Equal(new ShellConfig().SocialPage, config.SocialPage);
+        Assert.Equal(new ShellConfig().RewardedVideoGameId, config.RewardedVideoGameId);
+        Assert.Contains(log.Lines, line => line.StartsWith($"{FilePath}: SocialPage:", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.StartsWith($"{FilePath}: RewardedVideoGameId:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Load_OfABrokenFile_LogsItAndFallsBackToTheDefaults()
+    {
+        File.WriteAllText(FilePath, "{ \"StorePage\": ");
+        var log = new LogBook();
+
+        Assert.Equal(new ShellConfig(), ShellConfig.Load(FilePath, log));
+        Assert.Single(log.Lines);
+        Assert.StartsWith(FilePath, log.Lines[0], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("https://store.test/app", true)]
+    [InlineData("http://store.test/app?id=1", true)]
+    [InlineData("market://details?id=parkline", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("store.test/app", false)]
+    [InlineData("", false)]
+    [InlineData("--help", false)]
+    public void WebLink_AcceptsOnlyAbsoluteHttpLinks(string url, bool openable) =>
+        Assert.Equal(openable, WebLink.IsOpenable(url));
+}
