@@ -55,10 +55,12 @@ public sealed class RenderRegistry
         if (uiDirty && scene is not null)
         {
             ui.Clear();
-            foreach (var obj in scene.Objects)
+            // Indexed: a foreach over the read-only list would box its enumerator at every UI change.
+            var objects = scene.Objects;
+            for (var i = 0; i < objects.Count; i++)
             {
-                if (obj.Transform.Parent is null)
-                    CollectUi(obj.Transform);
+                if (objects[i].Transform.Parent is null)
+                    CollectUi(objects[i].Transform);
             }
             uiDirty = false;
         }

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+public static partial class TrafficSetBuilder
+{
+    private const float DepotX = 30f;
+    private const int DiamondEvery = 3;
+    private const int SceneryBlocks = 3;
+
+    private static readonly Color Asphalt = Color.FromBytes(70, 72, 80);
+    private static readonly Color Grass = Color.FromBytes(110, 168, 96);
+    private static readonly Color Stripe = Color.FromBytes(245, 245, 235);
+
+    private static void BuildRoad(Transform world, HudParts hud)
+    {
+        var length = TrafficSetLayout.RoadLength;
+        var ground = Block(world, "TrafficGround", MeshShape.Cube, new Vector3(0f, -0.6f, -length / 2f + 10f), new Vector3(140f, 1f, length + 40f), Grass);
+        ground.GameObject.AddComponent<BoxCollider>();
+        // The shell's names are the lot's: its "road" looks are the lawns around it, its "ground" the asphalt.
+        ground.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Road();
+
+        var road = Block(world, "TrafficRoad", MeshShape.Cube, new Vector3(0f, -0.08f, -length / 2f + 10f), new Vector3(TrafficSetLayout.RoadWidth, 0.05f, length), Asphalt);
+        road.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Ground();
+        for (var z = -4f; z > -length; z -= 8f)
+            Block(world, "Stripe", MeshShape.Cube, new Vector3(0f, -0.04f, z), new Vector3(0.2f, 0.02f, 3f), Stripe).CastShadows = false;
+
+        foreach (var level in TrafficSetLayout.Crossings)
+        {
+            foreach (var z in level)
+                Crossing(world, z);
+        }
+        var signal = BuildSignal(world, hud);
+        foreach (var z in TrafficSetLayout.SignalCrossings)
+            SignalPole(world, signal, z);
+        foreach (var z in TrafficSetLayout.TrafficZones)
+            Trigger<TrafficStartScript>(world, "TrafficZone", new Vector3(0f, 1f, z), new Vector3(TrafficSetLayout.RoadWidth, 3f, 1f));
+
+        for (var k = 1; k < TrafficSetLayout.WaypointCount; k += DiamondEvery)
+            Diamond(world, TrafficSetLayout.Waypoint(k) + new Vector3(0f, 0f, TrafficSetLayout.WaypointSpacing / 2f));
+
+        BuildDepot(world);
+        BuildScenery(world, length);
+    }
+
+    private static void Crossing(Transform world, float z)
+    {
+        var width = TrafficSetLayout.LaneOffset * 4f;
+        var street = Block(world, "CrossStreet", MeshShape.Cube, new Vector3(0f, -0.07f, z), new Vector3(2f * TrafficSetLayout.CrossHalfLength, 0.05f, width), Asphalt);
+        street.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Ground();
+        for (var x = -2.5f; x <= 2.5f; x += 1.25f)
+            Block(world, "Zebra", MeshShape.Cube, new Vector3(x, -0.03f, z - width / 2f - 0.9f), new Vector3(0.6f, 0.02f, 1.2f), Stripe).CastShadows = false;
+        // Passing the cross street between its cars scores the edge bonus on the way out.
+        Trigger<EdgeScoreScript>(world, "EdgeZone", new Vector3(0f, 1f, z), new Vector3(3f, 2f, width));
+    }
+
+    private static void Diamond(Transform world, Vector3 at)
+    {
+        var diamond = Trigger<DiamondScript>(world, "Diamond", at + new Vector3(0f, 1f, 0f), new Vector3(1.6f, 2f, 1.6f));
+        var gem = Block(diamond.Transform, "Gem", MeshShape.Cone, Vector3.Zero, new Vector3(0.8f, 0.9f, 0.8f), Color.FromBytes(90, 220, 255));
+        gem.Material.Emission = Color.FromBytes(30, 90, 120);
+        gem.Transform.LocalRotation = Rotations.Euler(180f, 0f, 0f);
+    }
+
+    private static TrafficSignalScript BuildSignal(Transform world, HudParts hud)
+    {
+        var signal = new GameObject("TrafficSignal", world).AddComponent<TrafficSignalScript>();
+        signal.Red = hud.RedLamp;
+        signal.Yellow = hud.YellowLamp;
+        signal.Green = hud.GreenLamp;
+        return signal;
+    }
+
+    private static void SignalPole(Transform world, TrafficSignalScript signal, float z)
+    {
+        var stopLine = z + TrafficSetLayout.LaneOffset * 2f + 0.4f;
+        var pole = new GameObject("SignalPole", world);
+        pole.Transform.LocalPosition = new Vector3(TrafficSetLayout.RoadWidth / 2f + 0.8f, 0f, stopLine);
+        Block(pole.Transform, "Post", MeshShape.Cylinder, new Vector3(0f, 2f, 0f), new Vector3(0.2f, 4f, 0.2f), Color.FromBytes(50, 50, 56));
+        Block(pole.Transform, "Head", MeshShape.Cube, new Vector3(0f, 4.3f, 0f), new Vector3(0.6f, 1.8f, 0.5f), Color.FromBytes(30, 30, 34));
+        var lamps = pole.AddComponent<SignalLamps>();
+        lamps.Signal = signal;
+        lamps.RedLamp = Lamp(pole.Transform, "RedLamp", 4.85f, Color.FromBytes(255, 50, 40));
+        lamps.YellowLamp = Lamp(pole.Transform, "YellowLamp", 4.3f, Color.FromBytes(255, 200, 40));
+        lamps.GreenLamp = Lamp(pole.Transform, "GreenLamp", 3.75f, Color.FromBytes(60, 230, 90));
+        Block(world, "StopLine", MeshShape.Cube, new Vector3(0f, -0.03f, stopLine), new Vector3(TrafficSetLayout.RoadWidth, 0.02f, 0.4f), Stripe).CastShadows = false;
+        // The zone covers the crossing itself: a bus waiting at the stop line is not in it, one driving across is.
+        Trigger<TrafficSignalCollider>(world, "RedLightZone", new Vector3(0f, 1f, z), new Vector3(TrafficSetLayout.RoadWidth - 1f, 2f, 2f));
+    }
+
+    private static MeshRenderer Lamp(Transform pole, string name, float height, Color color)
+    {
+        var lamp = Block(pole, name, MeshShape.Sphere, new Vector3(0f, height, 0.27f), new Vector3(0.4f, 0.4f, 0.1f), color);
+        lamp.Material.Emission = color;
+        lamp.Material.Lit = false;
+        return lamp;
+    }
+
+    // Barrels by the far cross street: the tanker of the last traffic level drives into them.
+    private static void BuildDepot(Transform world)
+    {
+        var z = TrafficSetLayout.Crossings[2][0] - 6f;
+        var depot = Trigger<DetonateScript>(world, "Depot", new Vector3(DepotX, 1f, z), new Vector3(4f, 2f, 4f));
+        Block(depot.Transform, "Pad", MeshShape.Cube, new Vector3(0f, -1.05f, 0f), new Vector3(6f, 0.1f, 6f), Color.FromBytes(120, 100, 70));
+        for (var b = 0; b < 5; b++)
+        {
+            var barrel = Block(world, "Barrel", MeshShape.Cylinder, new Vector3(DepotX + 2.5f + (b % 3) * 1.1f, 0.6f, z - 2f + b / 3 * 1.1f), new Vector3(0.8f, 1.2f, 0.8f), Color.FromBytes(220, 60, 40));
+            barrel.GameObject.Tag = TrafficTags.Enemy;
+            barrel.GameObject.AddComponent<BoxCollider>();
+            barrel.GameObject.AddComponent<Rigidbody>().Mass = 0.3f;
+        }
+    }
+
+    private static void BuildScenery(Transform world, float length)
+    {
+        var segment = length / SceneryBlocks;
+        var segments = new GameObject[SceneryBlocks];
+        for (var s = 0; s < SceneryBlocks; s++)
+        {
+            segments[s] = new GameObject("Scenery " + s, world);
+            for (var z = -s * segment - 6f; z > -(s + 1) * segment; z -= 14f)
+            {
+                if (NearCrossing(z))
+                    continue;
+                var side = ((int)-z / 14 % 2 == 0) ? 1f : -1f;
+                var height = 5f + (int)-z % 7;
+                Block(segments[s].Transform, "Building", MeshShape.Cube, new Vector3(side * 16f, height / 2f, z), new Vector3(9f, height, 10f),
+                    Color.FromBytes((byte)(170 + (int)-z % 60), 150, 140));
+                Block(segments[s].Transform, "Tree", MeshShape.Cone, new Vector3(-side * 8f, 2f, z), new Vector3(2.2f, 4f, 2.2f), Color.FromBytes(60, 130, 70));
+            }
+        }
+        // Segments far behind the bus are switched off as it goes; a zone on the way re-arms the traffic.
+        var off = Trigger<EnvOffScript>(world, "EnvOff", new Vector3(0f, 1f, -segment - 20f), new Vector3(TrafficSetLayout.RoadWidth, 3f, 1f));
+        off.oldEnv = segments[0];
+        Trigger<EnvSpawnScript>(world, "EnvSpawn", new Vector3(0f, 1f, TrafficSetLayout.TrafficZones[1] - 8f), new Vector3(TrafficSetLayout.RoadWidth, 3f, 1f));
+    }
+
+    private static bool NearCrossing(float z)
+    {
+        foreach (var level in TrafficSetLayout.Crossings)
+        {
+            foreach (var c in level)
+            {
+                if (MathF.Abs(z - c) < 9f)
+                    return true;
+            }
+        }
+        return false;
+    }
+}

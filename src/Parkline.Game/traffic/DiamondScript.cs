@@ -1,0 +1,32 @@
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>A diamond on the road: the bus collects it, at most one per leg.</summary>
+public class DiamondScript : Script
+{
+    public int diamondCol;
+    public GamePlayHandler? myGamePlayHandler;
+
+    public static bool isDiamond;
+
+    protected override void Awake()
+    {
+        myGamePlayHandler = FindObjectOfType<GamePlayHandler>();
+        isDiamond = true;
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(TrafficTags.Player) || !isDiamond)
+            return;
+        myGamePlayHandler?.DiamondAnimCall();
+        TrafficSounds.Play(TrafficSounds.Diamond);
+        diamondCol = Settings.GetInt(ProgressKeys.Diamond, ProgressKeys.DiamondDefault) + 1;
+        if (myGamePlayHandler?.DiamondText is { } label)
+            label.Value = NumberLabels.Of(diamondCol);
+        Settings.SetInt(ProgressKeys.Diamond, diamondCol);
+        isDiamond = false;
+        GameObject.SetActive(false);
+    }
+}

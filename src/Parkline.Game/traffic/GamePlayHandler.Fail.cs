@@ -1,0 +1,194 @@
+using System.Collections;
+using System.Globalization;
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+public partial class GamePlayHandler
+{
+    public const int DiamondReviveCost = 10;
+    public const float CountdownDrainPerSecond = 0.1f;
+    public const float BlinkStep = 0.2f;
+    public const int BlinkHides = 7;
+
+    private static readonly WaitForSeconds BlinkWait = new(BlinkStep);
+
+    protected override void Update()
+    {
+        if (watchFillBar is null)
+            return;
+        if (isWatchBar)
+        {
+            watchFillBar.FillAmount += Time.DeltaTime * -CountdownDrainPerSecond;
+            if (watchFillBarCount is not null)
+                watchFillBarCount.Value = NumberLabels.Of((int)MathF.Round(watchFillBar.FillAmount * 10f * 0.5f, MidpointRounding.ToEven));
+        }
+        if (watchFillBar.FillAmount == 0f && isBarFull)
+        {
+            isWatchBar = false;
+            callFailDialouge();
+            isBarFull = false;
+        }
+    }
+
+    public void ShowGameFail()
+    {
+        var score = checkPosScript.CurrentScore;
+        Settings.SetInt(ProgressKeys.UserCash, Settings.GetInt(ProgressKeys.UserCash, ProgressKeys.UserCashDefault) + score);
+        foreach (var piece in myColorChange)
+            piece.Enabled = false;
+
+        var best = Settings.GetInt(ProgressKeys.BestScore, ProgressKeys.BestScoreDefault);
+        var scoreText = score.ToString(CultureInfo.InvariantCulture);
+        if (score > best)
+        {
+            SetText(BestScoreText, scoreText);
+            SetText(CurrentScoreText, scoreText);
+            Settings.SetInt(ProgressKeys.BestScore, score);
+            SetText(FindObjectOfType<MainMenuScript>()?.BestScoreText, scoreText);
+        }
+        else
+        {
+            SetText(BestScoreText, best.ToString(CultureInfo.InvariantCulture));
+            SetText(CurrentScoreText, scoreText);
+        }
+
+        foreach (var enemy in myEnemyScript)
+            enemy.Enabled = false;
+        foreach (var mover in MySplineMove)
+            mover.Pause();
+
+        if (AdServices.RewardedReady() || AdServices.SecondServiceVideoLoaded)
+        {
+            isWatchBar = true;
+            ReviveDialouge?.SetActive(true);
+        }
+        else
+        {
+            callFailDialouge();
+        }
+        FindObjectOfType<TrafficSignalScript>()?.AllScriptsOff();
+    }
+
+    public void callFailDialouge()
+    {
+        ReviveDialouge?.SetActive(false);
+        failDialouge?.SetActive(true);
+        ShowDiamonds(DiamondTextfailDialouge);
+        SetText(TotalCashTextfailDialouge, " " + Settings.GetInt(ProgressKeys.UserCash, ProgressKeys.UserCashDefault).ToString(CultureInfo.InvariantCulture));
+        TrafficSounds.Play(TrafficSounds.Fail);
+        TrafficSounds.Stop(TrafficSounds.Traffic);
+        TrafficSounds.Stop(TrafficSounds.BackgroundMusic);
+    }
+
+    public void watchVideToReviveButtonClicked()
+    {
+        TrafficSounds.Play(TrafficSounds.Traffic);
+        TrafficSounds.Play(TrafficSounds.BackgroundMusic);
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        FixWaypoint();
+        CarClass.isProgressBar = true;
+        if (watchFillBar is not null)
+            watchFillBar.FillAmount = 1f;
+        isWatchBar = false;
+        isBarFull = true;
+        ReviveDialouge?.SetActive(false);
+        if (mycheckpos is not null)
+            mycheckpos.Enabled = true;
+        StartCoroutine(MeshOFFandON());
+        CarClass.isTapClick = true;
+        myParticleScript?.crashFireParticle?.Stop();
+        myParticleScript?.crashParticle?.Stop();
+        foreach (var mover in MySplineMove)
+            mover.Resume();
+        foreach (var piece in myColorChange)
+            piece.Enabled = true;
+    }
+
+    public IEnumerator MeshOFFandON()
+    {
+        yield return BlinkWait;
+        for (var blink = 0; blink < BlinkHides; blink++)
+        {
+            currentCar?.GameObject.SetActive(false);
+            yield return BlinkWait;
+            currentCar?.GameObject.SetActive(true);
+            yield return BlinkWait;
+        }
+        EdgeScoreScript.isDiamond = true;
+        yield return BlinkWait;
+        foreach (var enemy in myEnemyScript)
+            enemy.Enabled = true;
+        FindObjectOfType<TrafficSignalScript>()?.AllScriptsOn();
+    }
+
+    public void VideoButtonClicked()
+    {
+        if (AdServices.RewardedReady(AdServices.RewardedPlacement))
+        {
+            AdServices.Rewarded!.Show(AdServices.RewardedPlacement, HandleShowResult);
+        }
+        else if (AdServices.SecondServiceVideoLoaded)
+        {
+            watchVideToReviveButtonClicked();
+            AdServices.Interstitial!.ShowRewardedVideo();
+        }
+    }
+
+    public void HandleShowResult(ShowResult result)
+    {
+        if (AdServices.ReportResult(result))
+            watchVideToReviveButtonClicked();
+    }
+
+    public void give3DiamondToReviveButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        var diamonds = Settings.GetInt(ProgressKeys.Diamond, ProgressKeys.DiamondDefault);
+        if (diamonds < DiamondReviveCost)
+        {
+            notEnoughDiamonds?.SetActive(true);
+            return;
+        }
+        FixWaypoint();
+        Settings.SetInt(ProgressKeys.Diamond, diamonds - DiamondReviveCost);
+        failDialouge?.SetActive(false);
+        watchVideToReviveButtonClicked();
+        ShowDiamonds(DiamondText);
+    }
+
+    public void notEnoughDiamondsOk()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        notEnoughDiamonds?.SetActive(false);
+    }
+
+    public void noThanksClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        isWatchBar = false;
+        isBarFull = true;
+        ReviveDialouge?.SetActive(false);
+        callFailDialouge();
+    }
+
+    // A fail during a leg sends the next tap to that leg's waypoint again. Before the second leg
+    // there is no waypoint behind it; the leg's waypoint is then left empty, as the next tap sets it.
+    private void FixWaypoint()
+    {
+        if (myCarClass is null || myCarClass.endMarker != myCarClass.NextTarget)
+            return;
+        CarClass.i--;
+        var previous = CarClass.i - 1;
+        var container = myCarClass.Targets?.Transform;
+        myCarClass.endMarker = container is not null && previous >= 0 && previous < container.ChildCount ? container.GetChild(previous) : null;
+        if (mytestlookat is not null)
+            mytestlookat.NextTarget = myCarClass.NextTarget;
+    }
+
+    private static void SetText(Text? label, string value)
+    {
+        if (label is not null)
+            label.Value = value;
+    }
+}

@@ -1,0 +1,16 @@
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>The crash effects of the traffic run.</summary>
+public class ParticleScript : Script
+{
+    public ParticleSystem? crashParticle;
+    public ParticleSystem? crashFireParticle;
+
+    public void crashParticleEmitter()
+    {
+        crashParticle?.Play();
+        crashFireParticle?.Play();
+    }
+}

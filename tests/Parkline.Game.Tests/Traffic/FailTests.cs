@@ -1,0 +1,104 @@
+using Parkline.Engine;
+
+namespace Parkline.Game.Tests.Traffic;
+
+public class FailTests
+{
+    [Fact]
+    public void TouchingTraffic_StopsTheBus_AndFailsTheRunOnce()
+    {
+        var s = new TrafficScene();
+        s.Tick(10);
+        s.Set.TapControl.Click();
+        s.Tick();
+
+        s.HitByTraffic();
+
+        Assert.False(CarClass.isTap);
+        Assert.False(CarClass.isProgressBar);
+        Assert.False(EdgeScoreScript.isDiamond);
+        Assert.False(EnemyScript.isFail);
+        Assert.True(s.Bus.carCrashSound!.IsPlaying);
+        Assert.True(s.Run.myParticleScript!.crashParticle!.IsPlaying);
+        Assert.True(s.IsShown("failDialouge"));
+        Assert.All(s.Run.myEnemyScript, e => Assert.False(e.Enabled));
+        Assert.All(s.Run.MySplineMove, m => Assert.True(m.IsPaused));
+        Assert.Equal(1, s.Plays(s.Bus.carCrashSound));
+
+        var parked = s.Run.MySplineMove.First(m => m.GameObject.ActiveInHierarchy).Transform.Position;
+        s.HitByTraffic();
+        s.TickSeconds(1f);
+        Assert.Equal(1, s.Plays(s.Bus.carCrashSound));
+        Assert.Equal(parked, s.Run.MySplineMove.First(m => m.GameObject.ActiveInHierarchy).Transform.Position);
+    }
+
+    [Fact]
+    public void WithAVideoReady_AFailOffersTheReviveAndStartsTheCountdown()
+    {
+        var s = new TrafficScene();
+        s.Ads.RewardedReady = true;
+
+        s.HitByTraffic();
+
+        Assert.True(s.IsShown("ReviveDialouge"));
+        Assert.False(s.IsShown("failDialouge"));
+        Assert.True(GamePlayHandler.isWatchBar);
+    }
+
+    [Theory]
+    [InlineData(4, 5, 5)]
+    [InlineData(5, 5, 5)]
+    [InlineData(6, 5, 6)]
+    [InlineData(0, 0, 0)]
+    public void AFail_PaysTheScoreIntoCash_AndRecordsOnlyAStrictlyBetterScore(int score, int storedBest, int bestAfter)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("UserCash", 30);
+        if (storedBest > 0)
+            store.SetInt("BestScore", storedBest);
+        var s = new TrafficScene(store);
+        s.Menu.BestScoreText!.Value = "menu";
+        checkPosScript.CurrentScore = score;
+
+        s.HitByTraffic();
+
+        Assert.Equal(30 + score, store.GetInt("UserCash", 0));
+        Assert.Equal(bestAfter, store.GetInt("BestScore", 0));
+        Assert.Equal(bestAfter.ToString(), s.Run.BestScoreText!.Value);
+        Assert.Equal(score.ToString(), s.Run.CurrentScoreText!.Value);
+        Assert.Equal(score > storedBest ? score.ToString() : "menu", s.Menu.BestScoreText.Value);
+        Assert.Equal(" " + (30 + score), s.Run.TotalCashTextfailDialouge!.Value);
+    }
+
+    [Fact]
+    public void ARunRevivedOnce_PaysBothScores()
+    {
+        var s = new TrafficScene();
+        s.Store.SetInt("Diamond", 10);
+        checkPosScript.CurrentScore = 7;
+        s.HitByTraffic();
+        s.Run.give3DiamondToReviveButtonClicked();
+        s.TickSeconds(3.5f);
+        checkPosScript.CurrentScore = 12;
+
+        s.HitByTraffic();
+
+        Assert.Equal(19, s.Store.GetInt("UserCash", 0));
+        Assert.Equal(12, s.Store.GetInt("BestScore", 0));
+    }
+
+    [Fact]
+    public void AFail_StopsTheRunSounds_AndPlaysTheFailSound()
+    {
+        var s = new TrafficScene();
+        var traffic = TrafficScene.Object("traffic")!.GetComponent<AudioSource>()!;
+        var music = TrafficScene.Object("BGSound")!.GetComponent<AudioSource>()!;
+        Assert.True(traffic.IsPlaying && music.IsPlaying);
+
+        s.HitByTraffic();
+
+        Assert.False(traffic.IsPlaying);
+        Assert.False(music.IsPlaying);
+        Assert.True(TrafficScene.Object("Fail")!.GetComponent<AudioSource>()!.IsPlaying);
+    }
+}
