@@ -20,6 +20,8 @@ public static class GameSceneBuilder
     {
         Build(LevelLibrary.Load(options.AssetFolder), options);
         MenuSetBuilder.Build(scene, options.AssetFolder);
+        // After the menu: the run borrows the menu's main camera.
+        TrafficSetBuilder.Build(scene, new TrafficSetContext());
     }
 
     internal static void Build(IReadOnlyList<LevelData> levels, GameOptions options)

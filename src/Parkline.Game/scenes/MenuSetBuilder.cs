@@ -77,13 +77,14 @@ public static partial class MenuSetBuilder
         var row = new (string Name, string Icon, Color Color, Action Click)[]
         {
             ("Garage", "cart", DialogBuilder.Sky, menu.CarSelectionButtonClicked),
+            ("Bus run", "next", DialogBuilder.Gold, EnterTrafficRun),
             ("Rate", "star", DialogBuilder.Plum, menu.ShowRateDialog),
             ("Exit", "close", DialogBuilder.Berry, menu.QuitButtonClicked),
         };
         for (var i = 0; i < row.Length; i++)
         {
             var (name, icon, color, click) = row[i];
-            DialogBuilder.Button(t, name, name, icon, Center, new Vector2((i - 1) * 270f, 196f), new Vector2(244f, 84f), color, click, 34f);
+            DialogBuilder.Button(t, name, name, icon, Center, new Vector2((i - (row.Length - 1) / 2f) * 262f, 196f), new Vector2(244f, 84f), color, click, 34f);
         }
 
         var links = new (string Name, Action Click)[]
@@ -103,6 +104,12 @@ public static partial class MenuSetBuilder
             DialogBuilder.Plum, menu.VideoButtonClicked, 32f);
         menu.VideoButton = video.GameObject;
         video.GameObject.SetActive(false);
+    }
+
+    private static void EnterTrafficRun()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        Script.FindObjectOfType<TrafficRunEntry>()?.Enter();
     }
 
     private static GameObject HandHint(Transform root)

@@ -1,0 +1,28 @@
+using Parkline.Engine;
+
+namespace Parkline.Game.Tests.Traffic;
+
+public class MenuEntryTests
+{
+    [Fact]
+    public void BusRunButton_OnTheRealMenu_HandsControlToTheTrafficRun()
+    {
+        TrafficScene.ResetStatics();
+        var loop = new GameLoop();
+        var ads = new ScriptedAds();
+        loop.Services.Set<IRewardedVideoAds>(ads);
+        loop.Services.Set<IInterstitialAds>(ads);
+        loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", scene => GameSceneBuilder.Build(scene, new GameOptions { Ads = AdMode.Off }));
+        loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
+        loop.Tick(TrafficScene.Frame);
+        var menu = Script.FindObjectOfType<MainMenuScript>()!;
+
+        GameObject.Find("Bus run")!.GetComponent<Button>()!.Click();
+        for (var f = 0; f < 10; f++)
+            loop.Tick(TrafficScene.Frame);
+
+        Assert.False(menu.Enabled);
+        Assert.Null(GameObject.Find("MainMenuButtons"));
+        Assert.Same(Script.FindObjectOfType<GamePlayHandler>()!.Firstcam!.GetComponent<Camera>(), Camera.Main);
+    }
+}
