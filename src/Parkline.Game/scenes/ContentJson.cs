@@ -9,8 +9,6 @@ namespace Parkline.Game;
 /// </summary>
 internal readonly struct ContentJson(JsonElement element, string source, string path)
 {
-    public string Path => path;
-
     /// <summary>Reads a whole file; a missing file or broken JSON becomes a <see cref="ContentException"/>.</summary>
     public static JsonDocument Open(string filePath, string source)
     {

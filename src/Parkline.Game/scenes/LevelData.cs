@@ -41,7 +41,4 @@ public sealed record LevelData(
         }
         return null;
     }
-
-    public static bool InPlayArea(Vector2 point) =>
-        MathF.Abs(point.X) <= PlayAreaHalf.X && MathF.Abs(point.Y) <= PlayAreaHalf.Y;
 }

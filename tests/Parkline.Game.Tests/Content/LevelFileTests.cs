@@ -36,6 +36,12 @@ public class LevelFileTests
             for (var j = 0; j < i; j++)
                 Assert.False(Footprint.Car(level.Cars[i]).Overlaps(Footprint.Car(level.Cars[j])), $"cars {j + 1} and {i + 1} overlap");
         }
+        foreach (var pickup in level.Coins.Concat(level.Keys))
+        {
+            // A coin under a waiting car would be picked before the player draws anything.
+            Assert.DoesNotContain(level.Cars, at => Footprint.Car(at).Inflated(0.35f).Contains(pickup));
+            Assert.DoesNotContain(Solids(level, bulldozer: false), solid => solid.Contains(pickup));
+        }
         foreach (var bay in level.Bays)
         {
             Assert.True(FitsOnLot(Footprint.Of(bay)), $"the {bay.ColorName} bay lies on the lot whole");

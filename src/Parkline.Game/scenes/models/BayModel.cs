@@ -24,7 +24,8 @@ internal static class BayModel
         ModelParts.Painted(t, "Line Right", MeshShape.Cube, mark, new Vector3(halfWidth, 0.015f, 0f), new Vector3(Line, 0.01f, LevelDataBay.Length));
         ModelParts.Painted(t, "Line Back", MeshShape.Cube, mark, new Vector3(0f, 0.015f, -halfLength), new Vector3(LevelDataBay.Width + Line, 0.01f, Line));
         ModelParts.Painted(t, "Mouth", MeshShape.Cube, Palette.Paint, new Vector3(0f, 0.014f, halfLength - 0.05f), new Vector3(LevelDataBay.Width, 0.01f, 0.05f));
-        ShapeMark.Build(carNo, t, 0.9f, 0.01f, Palette.Paint, 0.02f).Transform.LocalPosition = new Vector3(0f, 0.02f, 0.15f);
+        // Toward the back: players end their line on the shape, and the car counts as parked only once it is well in.
+        ShapeMark.Build(carNo, t, 0.9f, 0.01f, Palette.Paint, 0.02f).Transform.LocalPosition = new Vector3(0f, 0.02f, -0.3f);
         ModelParts.Box(t, "Wheel Stop", Palette.Concrete, new Vector3(0f, 0.05f, -halfLength + 0.28f), new Vector3(0.9f, 0.1f, 0.16f));
         return bay;
     }

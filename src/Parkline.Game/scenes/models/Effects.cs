@@ -19,7 +19,7 @@ internal static class Effects
     ];
 
     public static Prefab Pickup() => Burst("Pickup Effect", root =>
-        Particles(root, "Sparkle", Color.FromBytes(255, 220, 80), 20, speed: 3f, life: 0.6f, size: 0.12f, gravity: 3f));
+        Particles(root, "Sparkle", Color.FromBytes(255, 220, 80), 24, speed: 3.5f, life: 0.7f, size: 0.16f, gravity: 3f));
 
     public static Prefab Parked(Color color) => Burst("Parked Effect", root =>
     {
@@ -29,9 +29,10 @@ internal static class Effects
 
     public static Prefab Crash() => Burst("Crash Effect", root =>
     {
-        Particles(root, "Sparks", Color.FromBytes(255, 170, 40), 30, speed: 6f, life: 0.5f, size: 0.1f, gravity: 9f);
-        var smoke = Particles(root, "Smoke", Color.FromBytes(90, 90, 96), 16, speed: 1.5f, life: 1.4f, size: 0.45f, gravity: -0.6f);
-        smoke.Spread = 0.6f;
+        Particles(root, "Flash", Color.FromBytes(255, 250, 220), 12, speed: 2.5f, life: 0.25f, size: 0.5f, gravity: 0f);
+        Particles(root, "Sparks", Color.FromBytes(255, 170, 40), 40, speed: 7f, life: 0.6f, size: 0.14f, gravity: 9f);
+        var smoke = Particles(root, "Smoke", Color.FromBytes(70, 70, 78), 20, speed: 1.6f, life: 1.6f, size: 0.6f, gravity: -0.8f);
+        smoke.Spread = 0.7f;
     });
 
     /// <summary>The level-complete confetti, built inactive; activating it fires every colour at once.</summary>

@@ -13,9 +13,10 @@ internal static class Palette
     public static readonly Material PaintYellow = Flat("Paint Yellow", 255, 205, 50);
     public static readonly Material Kerb = Solid("Kerb", 214, 214, 206);
     public static readonly Material KerbStripe = Solid("Kerb Stripe", 250, 190, 40);
-    public static readonly Material Pavement = Surface("Pavement", 196, 190, 178, "checker");
+    public static readonly Material Pavement = Surface("Pavement", 206, 200, 188, "asphalt");
     public static readonly Material Grass = Surface("Grass", 110, 190, 80, "grass");
     public static readonly Material Brick = Solid("Brick", 196, 96, 70);
+    public static readonly Material BrickDark = Solid("Brick Dark", 168, 74, 56);
     public static readonly Material Concrete = Solid("Concrete", 186, 184, 176);
     public static readonly Material Bark = Solid("Bark", 120, 82, 52);
     public static readonly Material Leaves = Solid("Leaves", 64, 168, 72);
@@ -76,7 +77,7 @@ internal static class Palette
 
     private static readonly Material[] Marks = Per("Mark", c => c, lit: false);
     private static readonly Material[] Badges = Per("Badge", c => c, lit: true);
-    private static readonly Material[] BayFills = Per("Bay Fill", c => Color.Lerp(Color.FromBytes(70, 76, 88), c, 0.45f), lit: false);
+    private static readonly Material[] BayFills = Per("Bay Fill", c => Color.Lerp(Color.FromBytes(70, 76, 88), c, 0.55f), lit: false);
 
     /// <summary>The colour of car 1 yellow, 2 green, 3 red, 4 blue.</summary>
     public static Color CarColor(int carNo) => CarColors[carNo - 1];

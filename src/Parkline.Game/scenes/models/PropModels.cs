@@ -52,19 +52,20 @@ internal static class PropModels
         return planter;
     }
 
-    /// <summary>A low wall along x, <paramref name="length"/> long, 0.4 deep, 1.0 high, with a cap and posts.</summary>
+    /// <summary>A low wall along x, <paramref name="length"/> long, 0.4 deep, 1.0 high: bricks between capped posts.</summary>
     public static GameObject Wall(float length, Transform parent)
     {
         var wall = ModelParts.Group(parent, "Wall Model", Vector3.Zero);
         var t = wall.Transform;
         var size = LevelDataObstacle.SizeOf(LevelDataObstacle.Wall, length);
-        ModelParts.Box(t, "Bricks", Palette.Brick, new Vector3(0f, 0.45f, 0f), new Vector3(size.X, 0.9f, 0.36f));
-        ModelParts.Box(t, "Cap", Palette.Concrete, new Vector3(0f, 0.95f, 0f), new Vector3(size.X, 0.1f, 0.4f));
+        // The bricks show on top too: seen from above, a wall that runs up the screen still reads as a wall.
+        ModelParts.Box(t, "Bricks", Palette.Brick, new Vector3(0f, 0.44f, 0f), new Vector3(size.X, 0.88f, 0.36f));
+        ModelParts.Box(t, "Top Course", Palette.BrickDark, new Vector3(0f, 0.9f, 0f), new Vector3(size.X - 0.04f, 0.06f, 0.38f));
         var posts = Math.Max(1, (int)MathF.Round(size.X / 1.6f));
         for (var i = 0; i <= posts; i++)
         {
             var x = -size.X / 2f + 0.1f + i * (size.X - 0.2f) / posts;
-            ModelParts.Box(t, "Post", Palette.Concrete, new Vector3(x, 0.45f, 0f), new Vector3(0.2f, 0.9f, 0.4f));
+            ModelParts.Box(t, "Post", Palette.Concrete, new Vector3(x, 0.5f, 0f), new Vector3(0.24f, 1f, 0.4f));
         }
         return wall;
     }

@@ -10,7 +10,7 @@ namespace Parkline.Game;
 /// </summary>
 internal static class ShapeMark
 {
-    private const int TriangleSlices = 6;
+    private const int TriangleSlices = 12;
 
     public static GameObject Build(int carNo, Transform parent, float size, float thickness, Material material, float lift)
     {
@@ -36,26 +36,17 @@ internal static class ShapeMark
         return mark;
     }
 
-    // No mesh has three corners, so the triangle is stacked slices inside it, their steps hidden under
-    // two bars laid along the slanted sides.
+    // No mesh has three corners, so the triangle is thin slices stacked from the tip, each as wide as the
+    // triangle at its middle: the steps are too small to see from the camera.
     private static void Triangle(Transform parent, Material material, float side, float thickness)
     {
         var height = side * 0.866f;
         var apex = -height * 2f / 3f;
         var slice = height / TriangleSlices;
-        for (var k = 1; k < TriangleSlices; k++)
+        for (var k = 0; k < TriangleSlices; k++)
         {
-            var width = side * k / TriangleSlices;
-            Flat(parent, MeshShape.Cube, material, new Vector3(0f, 0f, apex + (k + 0.5f) * slice), new Vector3(width, thickness, slice), 0f);
-        }
-        var bar = side / TriangleSlices;
-        foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var direction = Vector2.Normalize(new Vector2(sign * side / 2f, height));
-            var inward = new Vector2(-sign * direction.Y, sign * direction.X) * (bar * 0.45f);
-            var middle = new Vector2(sign * side / 4f, apex + height / 2f) + inward;
-            var yaw = MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
-            Flat(parent, MeshShape.Cube, material, new Vector3(middle.X, 0f, middle.Y), new Vector3(bar, thickness, side * 0.98f), yaw);
+            var width = side * (k + 0.5f) / TriangleSlices;
+            Flat(parent, MeshShape.Cube, material, new Vector3(0f, 0f, apex + (k + 0.5f) * slice), new Vector3(width, thickness, slice * 1.02f), 0f);
         }
     }
 

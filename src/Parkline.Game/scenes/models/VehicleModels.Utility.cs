@@ -58,7 +58,10 @@ internal static partial class VehicleModels
         ModelParts.Box(root, "Windscreen", Palette.Glass, new Vector3(0f, 0.76f, -0.95f), new Vector3(0.96f, 0.32f, 0.04f));
         ModelParts.Box(root, "Cab Windows", Palette.Glass, new Vector3(0f, 0.76f, -0.7f), new Vector3(1.06f, 0.28f, 0.42f));
         ModelParts.Box(root, "Stripe", Palette.VanStripe, new Vector3(0f, 0.46f, 0f), new Vector3(1.06f, 0.12f, 2.2f));
-        ModelParts.Box(root, "Roof Vent", Palette.Hub, new Vector3(0f, 0.99f, 0.3f), new Vector3(0.4f, 0.06f, 0.4f));
+        ModelParts.Box(root, "Roof Vent", Palette.Hub, new Vector3(0f, 0.99f, 0.6f), new Vector3(0.4f, 0.06f, 0.3f));
+        foreach (var x in (ReadOnlySpan<float>)[-0.3f, 0.3f])
+            ModelParts.Box(root, "Roof Stripe", Palette.VanStripe, new Vector3(x, 0.965f, 0.08f), new Vector3(0.14f, 0.01f, 2.04f));
+        ModelParts.Box(root, "Rear Windows", Palette.Glass, new Vector3(0f, 0.76f, 1.1f), new Vector3(0.8f, 0.26f, 0.04f));
         ModelParts.Box(root, "Door Line", Palette.Trim, new Vector3(0f, 0.66f, 0.06f), new Vector3(1.06f, 0.5f, 0.03f));
         Wheels(root, 0.42f, 0.47f, -0.7f, 0.74f);
         Lights(root, 0.4f, 0.36f, 1.04f);
