@@ -34,7 +34,7 @@ public abstract class Collider : Behaviour
 
     internal ColliderShape? Shape { get; set; }
 
-    /// <summary>The shape last taken off, kept to be put back while the box is unchanged.</summary>
+    /// <summary>The shape last taken off, kept to be refitted and put back.</summary>
     internal ColliderShape? SpareShape { get; set; }
 
     /// <summary>Live, enabled and in the world: only such a collider takes part in contacts and queries.</summary>

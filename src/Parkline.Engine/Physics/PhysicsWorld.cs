@@ -208,7 +208,7 @@ public sealed partial class PhysicsWorld(Scene scene)
         var worldCenter = transform.TransformPoint(center);
         var localPosition = Vector3.Transform(worldCenter - body.Pose.Position, toBody);
         var localRotation = toBody * transform.Rotation;
-        var shape = ColliderShape.Reuse(collider.SpareShape, collider, size * scale * 0.5f, localPosition, localRotation);
+        var shape = ColliderShape.Fit(collider.SpareShape, collider, size * scale * 0.5f, localPosition, localRotation);
         collider.SpareShape = null;
         body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.RefreshMass();
