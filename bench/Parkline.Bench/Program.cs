@@ -2,7 +2,7 @@ using System.Globalization;
 using Parkline.Bench;
 
 // dotnet run -c Release --project bench/Parkline.Bench -- [NAME...]: runs the named benchmarks (all with no name).
-Benchmark[] benchmarks = [.. LoopBenchmarks.All, .. NavigationBenchmarks.All, .. PhysicsBenchmarks.All, .. AudioBenchmarks.All, .. ParkingBenchmarks.All, .. ShellBenchmarks.All, .. TrafficBenchmarks.All];
+Benchmark[] benchmarks = [.. LoopBenchmarks.All, .. NavigationBenchmarks.All, .. PhysicsBenchmarks.All, .. AudioBenchmarks.All, .. ParkingBenchmarks.All, .. ShellBenchmarks.All, .. TrafficBenchmarks.All, .. StartupBenchmarks.All];
 
 var wanted = args.Length == 0 ? benchmarks : benchmarks.Where(b => args.Contains(b.Name)).ToArray();
 var unknown = args.Where(a => !benchmarks.Any(b => b.Name == a)).ToArray();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Parkline.Game;
 
 namespace Parkline.Desktop;
 
@@ -17,9 +18,13 @@ public sealed class CommandLine
           --data-dir DIR       keep settings and pictures in DIR instead of the user's folders
           --size WxH           window size in pixels (default 1280x720)
           --fixed-step         advance every frame by exactly 1/60 s (deterministic runs)
+          --quality 0|1|2      start at this quality preset (low, medium, simple)
+          --debug-view         start with the F3 view on (colliders, navigation mesh, frame time)
           --report-startup     print "startup.first-frame: N ms" once the first frame is drawn
-          --level N            start at level N
+          --report-frames      print the median frame time and the drawing's allocations at the end
+          --level N            play level N (1-20) in test mode
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
+          --assets DIR         read levels and vehicles from DIR
         """;
 
     public bool Help { get; private set; }
@@ -38,15 +43,20 @@ public sealed class CommandLine
 
     public bool ReportStartup { get; private set; }
 
-    /// <summary>The level to start at, as the player counts them (1 = the first), when given.</summary>
-    public int? Level { get; private set; }
+    public bool ReportFrames { get; private set; }
 
-    /// <summary>"on", "off" or "fail", when given.</summary>
-    public string? Ads { get; private set; }
+    public bool DebugView { get; private set; }
+
+    /// <summary>The quality preset to start at, when given (the game's saved choice may change it later).</summary>
+    public int? Quality { get; private set; }
+
+    /// <summary>The game's own options (--level, --ads, --assets), read by the game's parser.</summary>
+    public GameOptions Game { get; private set; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLine();
+        var gameArgs = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -73,15 +83,30 @@ public sealed class CommandLine
                 case "--report-startup":
                     options.ReportStartup = true;
                     break;
-                case "--level":
-                    options.Level = PositiveInt(arg, Value(args, ref i));
+                case "--report-frames":
+                    options.ReportFrames = true;
                     break;
-                case "--ads":
-                    options.Ads = AdsMode(Value(args, ref i));
+                case "--debug-view":
+                    options.DebugView = true;
+                    break;
+                case "--quality":
+                    options.Quality = QualityLevel(Value(args, ref i));
+                    break;
+                case "--level" or "--ads" or "--assets":
+                    gameArgs.Add(arg);
+                    gameArgs.Add(Value(args, ref i));
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");
             }
+        }
+        try
+        {
+            options.Game = GameOptions.Parse(gameArgs);
+        }
+        catch (ArgumentException e)
+        {
+            throw new CommandLineException(e.Message.TrimEnd('.'));
         }
         return options;
     }
@@ -96,6 +121,9 @@ public sealed class CommandLine
             config = Path.Combine(environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
         return Path.Combine(config, "parkline", "settings.json");
     }
+
+    /// <summary>The folder of the game's own files: the data folder when given, else the user's config folder for Parkline.</summary>
+    public string DataFolder(Func<string, string?> environment) => Path.GetDirectoryName(SettingsPath(environment))!;
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {
@@ -122,7 +150,7 @@ public sealed class CommandLine
         throw new CommandLineException($"option '--size' needs WIDTHxHEIGHT between 160x90 and 16384x16384, not '{text}'");
     }
 
-    private static string AdsMode(string text) => text is "on" or "off" or "fail"
-        ? text
-        : throw new CommandLineException($"option '--ads' needs on, off or fail, not '{text}'");
+    private static int QualityLevel(string text) => text is "0" or "1" or "2"
+        ? text[0] - '0'
+        : throw new CommandLineException($"option '--quality' needs 0, 1 or 2, not '{text}'");
 }

@@ -20,6 +20,8 @@ public sealed class DebugView(UiPainter painter, FontFace face)
     {
         frames++;
         since += loop.Time.UnscaledDeltaTime;
+        if (!Visible)
+            return;
         if (since >= RefreshSeconds || line.Length == 0)
         {
             var rendering = loop.Scenes.Active.Rendering;
@@ -29,8 +31,6 @@ public sealed class DebugView(UiPainter painter, FontFace face)
             since = 0;
             frames = 0;
         }
-        if (!Visible)
-            return;
         painter.Panel(Box, new Color(0f, 0f, 0f, 0.6f), 6f);
         layout.Update(line, face, 18f, 0f);
         painter.Text(Box with { X = Box.X + 10f, Width = Box.Width - 20f }, layout, face, 18f, Color.White, TextAnchor.MiddleLeft, false);

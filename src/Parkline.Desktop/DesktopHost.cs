@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Parkline.Desktop.Audio;
 using Parkline.Desktop.Rendering;
 using Parkline.Engine;
 using Raylib_cs;
@@ -18,7 +19,10 @@ public sealed class DesktopHost
     private readonly List<IOverlay> overlays = [];
     private readonly GameLoop loop = new();
     private readonly Action drawFrame;
+    private readonly FrameTimes frameTimes = new();
     private FrameRenderer? renderer;
+    private RaylibAudio? audio;
+    private DesktopServices? services;
     private DebugView? debugView;
     private PictureFrame picture;
     private int renderWidth;
@@ -56,10 +60,18 @@ public sealed class DesktopHost
             Raylib.SetWindowMinSize(320, 180);
             using var cache = new RenderCache(Path.Combine(AppContext.BaseDirectory, "assets"));
             using var frames = new FrameRenderer(cache, loop.Logs);
+            using var sound = RaylibAudio.Create(loop.Logs);
+            audio = sound;
+            loop.Services.Set<IAudioBackend>(sound);
             renderer = frames;
-            debugView = new DebugView(frames.Painter, cache.Regular);
+            debugView = new DebugView(frames.Painter, cache.Regular) { Visible = options.DebugView };
             loop.Services.Set<ISettingsStore>(new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs));
+            services = DesktopServices.Register(loop, options.DataFolder(Environment.GetEnvironmentVariable), options.DataDirectory is not null);
+            if (options.Quality is { } quality)
+                loop.Quality.SetLevel(quality);
             registerScenes(loop, options);
+            if (loop.Services.Find<LocalAdNetwork>() is { } ads)
+                overlays.Add(new AdCardOverlay(ads));
             if (!loop.Scenes.IsRegistered(0))
             {
                 ConsoleLog.Error("Parkline: the game registered no scene 0 to start with");
@@ -72,13 +84,15 @@ public sealed class DesktopHost
         finally
         {
             renderer = null;
+            audio = null;
+            services = null;
             Raylib.CloseWindow();
         }
     }
 
     private void RunFrames()
     {
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !services!.Quit.Requested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleFullscreen();
@@ -105,11 +119,17 @@ public sealed class DesktopHost
                 loop.Tick(delta, drawFrame);
             }
             wasBlocked = blocked;
+            audio!.Update();
             if (options.Frames is { } count && framesDrawn >= count)
                 break;
         }
         if (options.ScreenshotPath is { } path)
             SaveScreenshot(path);
+        if (options.ReportFrames)
+        {
+            ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.median: {frameTimes.Median():0.00} ms"));
+            ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.draw-alloc: {frameTimes.DrawAllocatedPerFrame:0} B/frame"));
+        }
     }
 
     private bool UpdateOverlays(float delta, System.Numerics.Vector2 mouse)
@@ -126,14 +146,18 @@ public sealed class DesktopHost
 
     private void DrawFrame()
     {
+        frameTimes.BeginDraw();
         Raylib.BeginDrawing();
-        renderer!.Draw(loop.Scenes.Active, loop.Quality, picture, renderWidth, renderHeight);
+        renderer!.Draw(loop.Scenes.Active, loop.Quality, picture, renderWidth, renderHeight, debugView!.Visible);
         foreach (var overlay in overlays)
             overlay.Draw(renderer.Painter);
         debugView!.Draw(loop);
         FrameRenderer.End2D();
         Raylib.EndDrawing();
+        services!.Capture.WritePending(picture.X, picture.Y, picture.Width, picture.Height);
         framesDrawn++;
+        frameTimes.EndDraw(framesDrawn);
+        frameTimes.Mark();
         if (framesDrawn == 1 && options.ReportStartup)
             ReportStartup();
     }
@@ -145,11 +169,19 @@ public sealed class DesktopHost
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"startup.first-frame: {elapsed:0} ms"));
     }
 
-    private void SaveScreenshot(string path)
+    private unsafe void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = Raylib.LoadImageFromScreen();
+        // The render size, not raylib's screen size: in full screen they differ and the picture fills the former.
+        var image = new Raylib_cs.Image
+        {
+            Data = Rlgl.ReadScreenPixels(renderWidth, renderHeight),
+            Width = renderWidth,
+            Height = renderHeight,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (saved)

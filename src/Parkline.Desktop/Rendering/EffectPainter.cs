@@ -12,13 +12,18 @@ public sealed class EffectPainter(RenderCache cache)
 {
     private const int JoinSegments = 12;
     private const float ShadowFadeHeight = 6f;
-    private const float ShadowLift = 0.015f;
+    private const float ShadowLift = 0.02f;
     private static readonly Vector2[] JoinCircle = UnitCircle(JoinSegments);
+    private readonly List<Matrix4x4> grounds = [];
 
-    /// <summary>A soft dark blob on the ground under every shadow caster near the camera.</summary>
-    public void Shadows(List<MeshRenderer> meshes, Vector3 eye, float distance)
+    /// <summary>
+    /// A soft dark blob on the ground under every shadow caster near the camera, pushed a little away
+    /// from the light so it shows beside the object, and fainter the higher the object floats.
+    /// </summary>
+    public void Shadows(List<MeshRenderer> meshes, Vector3 eye, float distance, Vector3 lightDirection)
     {
-        var ground = GroundHeight(meshes);
+        CollectGrounds(meshes);
+        var lean = new Vector3(lightDirection.X, 0f, lightDirection.Z) / MathF.Max(-lightDirection.Y, 0.35f);
         Rlgl.SetTexture(cache.Shadow.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         foreach (var renderer in meshes)
@@ -29,16 +34,18 @@ public sealed class EffectPainter(RenderCache cache)
             var centre = world.Translation;
             if (Vector2.DistanceSquared(new Vector2(centre.X, centre.Z), new Vector2(eye.X, eye.Z)) > distance * distance)
                 continue;
-            // Half extents of the unit shape along the world axes.
+            // Half the unit shape's extent along world Y.
             var halfHeight = 0.5f * (MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32));
-            var height = centre.Y - halfHeight - ground;
-            if (height < -0.05f || height > ShadowFadeHeight)
+            var bottom = centre.Y - halfHeight;
+            var ground = GroundUnder(centre, bottom);
+            var height = MathF.Max(bottom - ground, 0f);
+            if (height > ShadowFadeHeight)
                 continue;
-            var grow = 0.62f + 0.04f * MathF.Max(height, 0f);
+            var grow = 0.6f + 0.04f * height;
             var across = new Vector3(world.M11, 0f, world.M13) * grow;
             var along = new Vector3(world.M31, 0f, world.M33) * grow;
-            var at = new Vector3(centre.X, ground + ShadowLift, centre.Z);
-            Rlgl.Color4f(0f, 0f, 0f, 0.42f * (1f - MathF.Max(height, 0f) / ShadowFadeHeight));
+            var at = new Vector3(centre.X, ground + ShadowLift, centre.Z) + lean * MathF.Min(centre.Y - ground, 2f) * 0.35f;
+            Rlgl.Color4f(0f, 0f, 0f, 0.5f * (1f - height / ShadowFadeHeight));
             Corner(at - across - along, 0f, 0f);
             Corner(at - across + along, 0f, 1f);
             Corner(at + across + along, 1f, 1f);
@@ -142,24 +149,31 @@ public sealed class EffectPainter(RenderCache cache)
         Rlgl.End();
     }
 
-    // The ground is the top of the largest plane, else y = 0.
-    private static float GroundHeight(List<MeshRenderer> meshes)
+    private void CollectGrounds(List<MeshRenderer> meshes)
     {
-        var best = 0f;
-        var ground = 0f;
+        grounds.Clear();
         foreach (var renderer in meshes)
         {
-            if (!renderer.Enabled || renderer.Shape != MeshShape.Plane)
-                continue;
-            var world = renderer.Transform.LocalToWorld;
-            var area = new Vector2(world.M11, world.M13).Length() * new Vector2(world.M31, world.M33).Length();
-            if (area > best)
-            {
-                best = area;
-                ground = world.Translation.Y;
-            }
+            if (renderer.Enabled && renderer.Shape == MeshShape.Plane)
+                grounds.Add(renderer.Transform.LocalToWorld);
         }
-        return ground;
+    }
+
+    // The highest plane under the point that is not above the object's bottom; y = 0 when there is none.
+    private float GroundUnder(Vector3 centre, float bottom)
+    {
+        var found = float.NegativeInfinity;
+        foreach (var plane in grounds)
+        {
+            var y = plane.Translation.Y;
+            if (y > bottom + 0.05f || y <= found)
+                continue;
+            Matrix4x4.Invert(plane, out var toLocal);
+            var local = Vector3.Transform(centre, toLocal);
+            if (MathF.Abs(local.X) <= 0.5f && MathF.Abs(local.Z) <= 0.5f)
+                found = y;
+        }
+        return float.IsNegativeInfinity(found) ? 0f : found;
     }
 
     private static Vector3 Side(Vector3 from, Vector3 to, Vector3 eye)

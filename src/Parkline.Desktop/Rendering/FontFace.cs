@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// A TTF font loaded once at a large size with smooth filtering, and its glyph advances for measuring
-/// text without asking raylib per character.
+/// A TTF font loaded once at a large size, and its glyph advances for measuring text without asking
+/// raylib per character.
 /// </summary>
 public sealed class FontFace : IDisposable
 {
@@ -12,6 +12,7 @@ public sealed class FontFace : IDisposable
     private const int AdvanceTableSize = 0x2700;
     private readonly float[] advances = new float[AdvanceTableSize];
     private readonly float fallbackAdvance;
+    private bool sharesAtlas;
 
     public FontFace(string path)
     {
@@ -21,10 +22,6 @@ public sealed class FontFace : IDisposable
         Font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(Font))
             throw new InvalidDataException($"The font '{path}' could not be read.");
-        var texture = Font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Font = Font with { Texture = texture };
-        Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
         unsafe
         {
             for (var i = 0; i < Font.GlyphCount; i++)
@@ -39,7 +36,7 @@ public sealed class FontFace : IDisposable
         }
     }
 
-    public Font Font { get; }
+    public Font Font { get; private set; }
 
     public float BaseSize => Font.BaseSize;
 
@@ -57,7 +54,29 @@ public sealed class FontFace : IDisposable
         return width;
     }
 
-    public void Dispose() => Raylib.UnloadFont(Font);
+    /// <summary>
+    /// Moves the glyphs into a shared atlas, where this font's own atlas was copied <paramref name="top"/>
+    /// pixels down. The font's own texture is freed; the atlas belongs to its maker.
+    /// </summary>
+    public unsafe void MoveTo(Texture2D atlas, int top)
+    {
+        for (var i = 0; i < Font.GlyphCount; i++)
+            Font.Recs[i].Y += top;
+        Raylib.UnloadTexture(Font.Texture);
+        Font = Font with { Texture = atlas };
+        sharesAtlas = true;
+    }
+
+    public unsafe void Dispose()
+    {
+        if (!sharesAtlas)
+        {
+            Raylib.UnloadFont(Font);
+            return;
+        }
+        Raylib.UnloadFontData(Font.Glyphs, Font.GlyphCount);
+        Raylib.MemFree(Font.Recs);
+    }
 
     private static int[] Codepoints()
     {

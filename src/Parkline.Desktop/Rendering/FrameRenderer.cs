@@ -6,12 +6,16 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// Composes one frame: the 3D world in the letterboxed picture, the UI over it, black bars around it,
-/// then overlays above everything. At anti-aliasing quality the world is drawn at twice the picture's
-/// size and filtered down (one window cannot switch MSAA on and off after it opens).
+/// then overlays above everything. At anti-aliasing quality the world is drawn larger than the picture
+/// (1.5 times each way) and filtered down (one window cannot switch MSAA on and off after it opens).
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private const int MaxTargetSide = 4096;
+
+    // 1.5 looks as smooth as 2 here after the bilinear filter-down, for about half the extra pixels.
+    private const float SupersampleFactor = 1.5f;
+
     private readonly WorldPass world;
     private readonly UiPass ui;
     private RenderTexture2D target;
@@ -28,33 +32,28 @@ public sealed class FrameRenderer : IDisposable
     public WorldPass World => world;
 
     /// <summary>Draws the scene into the picture; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Scene scene, QualityState quality, PictureFrame picture, int renderWidth, int renderHeight)
+    public void Draw(Scene scene, QualityState quality, PictureFrame picture, int renderWidth, int renderHeight, bool showDebug)
     {
-        Raylib.ClearBackground(Color.Black);
         var camera = scene.Rendering.MainCamera();
         var sky = Colors.ToRay(camera?.Background ?? Engine.Color.Black);
+        // A clear is far cheaper than a picture-sized quad on software GL; the bars are painted black later.
+        Raylib.ClearBackground(sky);
         var aspect = picture.Width / (float)picture.Height;
-        if (camera is null)
-        {
-            Raylib.DrawRectangle(picture.X, picture.Y, picture.Width, picture.Height, sky);
-        }
-        else if (quality.AntiAliasing && EnsureTarget(picture))
+        if (camera is not null && quality.AntiAliasing && EnsureTarget(picture))
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(sky);
-            world.Draw(scene.Rendering, camera, aspect, quality);
+            world.Draw(scene, camera, aspect, quality, showDebug);
             Raylib.EndTextureMode();
             Begin2D(renderWidth, renderHeight);
             var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
             var destination = new Rectangle(picture.X, picture.Y, picture.Width, picture.Height);
             Raylib.DrawTexturePro(target.Texture, source, destination, System.Numerics.Vector2.Zero, 0f, Color.White);
         }
-        else
+        else if (camera is not null)
         {
-            Raylib.DrawRectangle(picture.X, picture.Y, picture.Width, picture.Height, sky);
-            Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(picture.X, renderHeight - picture.Y - picture.Height, picture.Width, picture.Height);
-            world.Draw(scene.Rendering, camera, aspect, quality);
+            world.Draw(scene, camera, aspect, quality, showDebug);
         }
         Begin2D(renderWidth, renderHeight);
         Painter.Begin(picture, renderHeight);
@@ -72,6 +71,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        world.Dispose();
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         target = default;
@@ -106,11 +106,10 @@ public sealed class FrameRenderer : IDisposable
     // The supersampled target follows the picture's size; it is remade only when the window changes size.
     private bool EnsureTarget(PictureFrame picture)
     {
-        var factor = Math.Min(2, MaxTargetSide / Math.Max(picture.Width, 1));
-        if (factor < 2)
+        var width = (int)MathF.Round(picture.Width * SupersampleFactor);
+        var height = (int)MathF.Round(picture.Height * SupersampleFactor);
+        if (width > MaxTargetSide || height > MaxTargetSide)
             return false;
-        var width = picture.Width * factor;
-        var height = picture.Height * factor;
         if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
             return true;
         if (target.Id != 0)

@@ -4,24 +4,54 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// The 3D surface shader: one directional light, a sky-tinted ambient, a soft highlight, glow, a
-/// pattern mapped in world space (so a stretched plane keeps its tiles square) and linear fog.
+/// The 3D surface shader: one directional light, a sky-tinted ambient, glow, a pattern mapped in
+/// world space and linear fog.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // Lighting and fog are worked out per vertex: the shapes are flat-faced or finely divided, so it
+    // looks the same as per pixel, and the pixel work stays one texture read, which software GL needs.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord;
+        in vec4 vertexTangent;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        uniform vec3 toLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPosition;
+        uniform int fogOn;
+        uniform vec2 fogRange;
         out vec3 worldPosition;
         out vec3 worldNormal;
+        out vec4 tint;
+        out vec3 glow;
+        out float tiles;
+        out vec3 lighting;
+        out float clearness;
         void main()
         {
-            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Batched geometry arrives in world space; colour, glow, tiling and the lit flag ride on each vertex.
+            worldPosition = vertexPosition;
+            worldNormal = vertexNormal;
+            tint = vertexColor;
+            glow = vertexTangent.rgb;
+            tiles = vertexTexCoord.x;
+            lighting = vec3(1.0);
+            if (vertexTexCoord.y > 0.5)
+            {
+                float diffuse = max(dot(worldNormal, toLight), 0.0);
+                lighting = ambient * (0.8 + 0.2 * worldNormal.y) + lightColor * diffuse;
+            }
+            clearness = 1.0;
+            if (fogOn == 1)
+            {
+                float distance = length(viewPosition - worldPosition);
+                clearness = clamp((fogRange.y - distance) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            }
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -30,49 +60,25 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
+        in vec4 tint;
+        in vec3 glow;
+        in float tiles;
+        in vec3 lighting;
+        in float clearness;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        uniform int lit;
-        uniform float patternScale;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPosition;
-        uniform int fogOn;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(worldNormal);
-            vec3 a = abs(n);
+            // World-space mapping keeps a pattern's tiles square however the shape is stretched.
+            vec3 a = abs(worldNormal);
             vec2 uv = (a.y >= a.x && a.y >= a.z) ? worldPosition.xz : (a.x >= a.z ? worldPosition.zy : worldPosition.xy);
-            vec4 pattern = texture(texture0, uv * patternScale);
-            vec3 base = colDiffuse.rgb * pattern.rgb;
-            vec3 color = base;
-            if (lit == 1)
-            {
-                float diffuse = max(dot(n, toLight), 0.0);
-                vec3 toEye = normalize(viewPosition - worldPosition);
-                float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 48.0) * 0.25;
-                vec3 sky = ambient * (0.8 + 0.2 * n.y);
-                color = base * (sky + lightColor * diffuse) + lightColor * highlight * diffuse;
-            }
-            color += emission;
-            if (fogOn == 1)
-            {
-                float distance = length(viewPosition - worldPosition);
-                float clear = clamp((fogRange.y - distance) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                color = mix(fogColor, color, clear);
-            }
-            finalColor = vec4(color, colDiffuse.a * pattern.a);
+            vec4 pattern = texture(texture0, uv * tiles);
+            vec3 color = tint.rgb * pattern.rgb * lighting + glow;
+            finalColor = vec4(mix(fogColor, color, clearness), tint.a * pattern.a);
         }
         """;
 
-    private readonly int emission;
-    private readonly int lit;
-    private readonly int patternScale;
     private readonly int toLight;
     private readonly int lightColor;
     private readonly int ambient;
@@ -86,9 +92,6 @@ public sealed class LitShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The 3D shader did not compile; the GL driver needs OpenGL 3.3.");
-        emission = Raylib.GetShaderLocation(Shader, "emission");
-        lit = Raylib.GetShaderLocation(Shader, "lit");
-        patternScale = Raylib.GetShaderLocation(Shader, "patternScale");
         toLight = Raylib.GetShaderLocation(Shader, "toLight");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -110,14 +113,6 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogOn, fog ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, fogColor, fogTint, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogRange, fogStartEnd, ShaderUniformDataType.Vec2);
-    }
-
-    /// <summary>Values of one surface; DrawMesh sends the colour and texture from the material.</summary>
-    public void SetSurface(Vector3 glow, bool isLit, float tilesPerUnit)
-    {
-        Raylib.SetShaderValue(Shader, emission, glow, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lit, isLit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, patternScale, tilesPerUnit, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -4,13 +4,14 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// Every native drawing resource of the program, made once at start-up and freed together: the
-/// shader and its material, the unit meshes, the pattern and shadow textures and the fonts.
+/// shader and its material, the shapes' geometry, the pattern and shadow textures and the fonts.
 /// </summary>
 public sealed class RenderCache : IDisposable
 {
-    private readonly Dictionary<string, (Texture2D Texture, float TilesPerUnit)> patterns = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> patternSlots = new(StringComparer.Ordinal);
+    private readonly List<(Texture2D Texture, float TilesPerUnit)> patterns = [];
     private readonly List<IDisposable> owned = [];
-    private readonly Texture2D white;
+    private readonly Texture2D uiAtlas;
     private Material material;
     private bool disposed;
 
@@ -19,13 +20,17 @@ public sealed class RenderCache : IDisposable
         try
         {
             Shader = Own(new LitShader());
-            Meshes = Own(new UnitMeshes());
+            Shapes = new ShapeGeometry();
             Regular = Own(new FontFace(Path.Combine(assetsDirectory, "fonts", "DejaVuSans.ttf")));
             Bold = Own(new FontFace(Path.Combine(assetsDirectory, "fonts", "DejaVuSans-Bold.ttf")));
-            white = Texture(Raylib.GenImageColor(4, 4, Color.White), TextureFilter.Point);
+            uiAtlas = UiAtlas.Build(Regular, Bold);
+            patterns.Add((Texture(Raylib.GenImageColor(4, 4, Color.White), TextureFilter.Point), 1f));
             Shadow = Texture(Raylib.GenImageGradientRadial(64, 64, 0f, new Color(255, 255, 255, 255), new Color(255, 255, 255, 0)), TextureFilter.Bilinear);
             foreach (var (name, tiles) in PatternImages.Known)
-                patterns[name] = (PatternTexture(PatternImages.Create(name)), tiles);
+            {
+                patternSlots[name] = patterns.Count;
+                patterns.Add((MipmappedTexture.Load(PatternImages.Create(name), PatternImages.Size, PatternImages.Size, TextureWrap.Repeat), tiles));
+            }
             material = Raylib.LoadMaterialDefault();
             material.Shader = Shader.Shader;
         }
@@ -38,7 +43,7 @@ public sealed class RenderCache : IDisposable
 
     public LitShader Shader { get; }
 
-    public UnitMeshes Meshes { get; }
+    public ShapeGeometry Shapes { get; }
 
     public FontFace Regular { get; }
 
@@ -50,11 +55,17 @@ public sealed class RenderCache : IDisposable
     /// <summary>The one material every surface is drawn with; the world pass sets its colour and texture per draw.</summary>
     public ref Material Material => ref material;
 
-    /// <summary>The pattern's texture and tiling; a plain white texture for no pattern or an unknown one.</summary>
-    public (Texture2D Texture, float TilesPerUnit) Pattern(string? name) =>
-        name is not null && patterns.TryGetValue(name, out var found) ? found : (white, 1f);
+    /// <summary>How many pattern slots there are; slot 0 is plain (a white texture).</summary>
+    public int PatternCount => patterns.Count;
 
-    public bool HasPattern(string name) => patterns.ContainsKey(name);
+    /// <summary>The slot of a pattern by name; 0 (plain) for none or an unknown name.</summary>
+    public int PatternSlot(string? name) => name is not null && patternSlots.TryGetValue(name, out var slot) ? slot : 0;
+
+    public bool HasPattern(string name) => patternSlots.ContainsKey(name);
+
+    public Texture2D PatternTexture(int slot) => patterns[slot].Texture;
+
+    public float TilesPerUnit(int slot) => patterns[slot].TilesPerUnit;
 
     public void Dispose()
     {
@@ -67,14 +78,14 @@ public sealed class RenderCache : IDisposable
             if (material.Maps is not null)
                 Raylib.MemFree(material.Maps);
         }
-        foreach (var (texture, _) in patterns.Values)
+        foreach (var (texture, _) in patterns)
             Raylib.UnloadTexture(texture);
-        if (white.Id != 0)
-            Raylib.UnloadTexture(white);
         if (Shadow.Id != 0)
             Raylib.UnloadTexture(Shadow);
         for (var i = owned.Count - 1; i >= 0; i--)
             owned[i].Dispose();
+        if (uiAtlas.Id != 0)
+            Raylib.UnloadTexture(uiAtlas);
     }
 
     private T Own<T>(T resource) where T : IDisposable
@@ -88,28 +99,6 @@ public sealed class RenderCache : IDisposable
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, filter);
-        return texture;
-    }
-
-    private static unsafe Texture2D PatternTexture(byte[] pixels)
-    {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = PatternImages.Size,
-                Height = PatternImages.Size,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        // Mipmaps keep a ground plane that runs to the horizon from shimmering.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
 }

@@ -21,7 +21,8 @@ public sealed class TextLayout
     /// <summary>Lays the text out again when anything that shapes it changed; does nothing otherwise.</summary>
     public void Update(string value, FontFace font, float fontSize, float maxWidth)
     {
-        if (ReferenceEquals(value, text) && font == face && fontSize == size && maxWidth == width)
+        // Equal text counts as unchanged, so a label rewritten every frame with the same number costs nothing.
+        if (string.Equals(value, text, StringComparison.Ordinal) && font == face && fontSize == size && maxWidth == width)
             return;
         text = value;
         face = font;

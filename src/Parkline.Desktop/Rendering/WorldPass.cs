@@ -6,18 +6,38 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene's 3D world through its main camera into the current viewport: opaque surfaces,
-/// blob shadows, lines, see-through surfaces, trails and particles, in that order.
+/// blob shadows, lines, see-through surfaces, trails and particles, in that order. Surfaces are
+/// gathered per pattern into batches, so the world costs a few draw calls whatever it holds.
 /// </summary>
-public sealed class WorldPass(RenderCache cache)
+public sealed class WorldPass : IDisposable
 {
-    private readonly List<MeshRenderer> seeThrough = [];
-    private readonly EffectPainter effects = new(cache);
+    private const int InitialBatchSize = 12288;
+    private readonly RenderCache cache;
+    private readonly SurfaceBatch[] opaque;
+    private readonly SurfaceBatch[] seeThrough;
+    private readonly EffectPainter effects;
+    private readonly DebugWorldPainter debug = new();
+
+    public WorldPass(RenderCache cache)
+    {
+        this.cache = cache;
+        effects = new EffectPainter(cache);
+        opaque = new SurfaceBatch[cache.PatternCount];
+        seeThrough = new SurfaceBatch[cache.PatternCount];
+        for (var i = 0; i < opaque.Length; i++)
+        {
+            opaque[i] = new SurfaceBatch(InitialBatchSize);
+            seeThrough[i] = new SurfaceBatch(1024);
+        }
+    }
 
     /// <summary>The view matrix of the last drawn frame (engine convention), for overlays such as the debug view.</summary>
     public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
 
-    public void Draw(RenderRegistry world, Camera camera, float aspect, QualityState quality)
+    /// <summary>Draws the world; <paramref name="showDebug"/> adds the physics and navigation view of <paramref name="scene"/> on top.</summary>
+    public void Draw(Scene scene, Camera camera, float aspect, QualityState quality, bool showDebug)
     {
+        var world = scene.Rendering;
         View = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(aspect);
         var eye = camera.Transform.Position;
@@ -26,38 +46,75 @@ public sealed class WorldPass(RenderCache cache)
         Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.Projection(projection));
         Rlgl.SetMatrixModelView(GlMatrices.Transform(View));
+        var lightDirection = SetFrameLighting(world, eye);
 
-        SetFrameLighting(world, eye);
-        seeThrough.Clear();
-        foreach (var renderer in world.Meshes)
-        {
-            if (!renderer.Enabled)
-                continue;
-            if (renderer.Material.Color.A < 0.999f)
-                seeThrough.Add(renderer);
-            else
-                DrawSurface(renderer);
-        }
-
+        Gather(world.Meshes);
+        // Flat shapes are seen from both sides, and batches mix them with solids, so culling stays off.
         Rlgl.DisableBackfaceCulling();
+        // Opaque surfaces need no blending, and skipping it spares a framebuffer read per pixel.
+        Rlgl.DisableColorBlend();
+        DrawBatches(opaque);
+        Rlgl.EnableColorBlend();
+
         Rlgl.DisableDepthMask();
         if (quality.Shadows)
-            effects.Shadows(world.Meshes, eye, quality.ShadowDistance);
+            effects.Shadows(world.Meshes, eye, quality.ShadowDistance, lightDirection);
         effects.Lines(world.Lines);
         Rlgl.DrawRenderBatchActive();
-
-        foreach (var renderer in seeThrough)
-            DrawSurface(renderer);
-
+        DrawBatches(seeThrough);
         effects.Trails(world.Trails, eye);
         effects.Particles(world.Particles, View);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        if (showDebug)
+            debug.Draw(scene);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
     }
 
-    private void SetFrameLighting(RenderRegistry world, Vector3 eye)
+    public void Dispose()
+    {
+        foreach (var batch in opaque)
+            batch.Dispose();
+        foreach (var batch in seeThrough)
+            batch.Dispose();
+    }
+
+    private void Gather(List<MeshRenderer> meshes)
+    {
+        foreach (var batch in opaque)
+            batch.Clear();
+        foreach (var batch in seeThrough)
+            batch.Clear();
+        var shapes = cache.Shapes;
+        foreach (var renderer in meshes)
+        {
+            if (!renderer.Enabled)
+                continue;
+            var surface = renderer.Material;
+            if (surface.Color.A <= 0f)
+                continue;
+            var slot = cache.PatternSlot(surface.Pattern);
+            var batch = surface.Color.A < 0.999f ? seeThrough[slot] : opaque[slot];
+            batch.Add(shapes.Positions(renderer.Shape), shapes.Normals(renderer.Shape), renderer.Transform.LocalToWorld,
+                Colors.ToRay(surface.Color), Colors.ToVector(surface.Emission), surface.Lit, cache.TilesPerUnit(slot));
+        }
+    }
+
+    private unsafe void DrawBatches(SurfaceBatch[] batches)
+    {
+        ref var material = ref cache.Material;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        for (var slot = 0; slot < batches.Length; slot++)
+        {
+            if (batches[slot].Count == 0)
+                continue;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = cache.PatternTexture(slot);
+            batches[slot].Draw(material);
+        }
+    }
+
+    private Vector3 SetFrameLighting(RenderRegistry world, Vector3 eye)
     {
         var direction = -Vector3.UnitY;
         var light = Vector3.Zero;
@@ -69,24 +126,9 @@ public sealed class WorldPass(RenderCache cache)
             light = Colors.ToVector(candidate.Color) * candidate.Intensity;
             break;
         }
-        cache.Shader.SetFrame(Vector3.Normalize(direction), light, Colors.ToVector(world.Ambient), eye,
+        direction = Vector3.Normalize(direction);
+        cache.Shader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye,
             world.Fog, Colors.ToVector(world.FogColor), new Vector2(world.FogStart, world.FogEnd));
-    }
-
-    private unsafe void DrawSurface(MeshRenderer renderer)
-    {
-        var surface = renderer.Material;
-        var (texture, tiles) = cache.Pattern(surface.Pattern);
-        ref var material = ref cache.Material;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRay(surface.Color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        cache.Shader.SetSurface(Colors.ToVector(surface.Emission), surface.Lit, tiles);
-        var shape = renderer.Shape;
-        var model = cache.Meshes.Fit(shape) * renderer.Transform.LocalToWorld;
-        if (shape is MeshShape.Plane or MeshShape.Ring)
-            Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(cache.Meshes[shape], material, GlMatrices.Transform(model));
-        if (shape is MeshShape.Plane or MeshShape.Ring)
-            Rlgl.EnableBackfaceCulling();
+        return direction;
     }
 }

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Parkline.Desktop.Rendering;
+using Parkline.Engine;
+
+namespace Parkline.Desktop.Tests.Showcase;
+
+/// <summary>The showcase's UI: a top bar, buttons, fills of every kind, and every icon in a strip.</summary>
+internal static class ShowcaseUi
+{
+    public static readonly Color Panel = new(0.1f, 0.12f, 0.2f, 0.78f);
+
+    public static void Build()
+    {
+        var bar = Rect("Top bar", null, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(1240f, 72f));
+        AddImage(bar, Panel, 18f);
+        var coin = Rect("Coin icon", bar, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(48f, 48f));
+        AddImage(coin, Color.Yellow, 0f, "coin");
+        Label(Rect("Coins", bar, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(160f, 56f)), "1250", 34f, TextAnchor.MiddleLeft);
+        Label(Rect("Level", bar, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 60f)), "LEVEL 7", 44f, TextAnchor.MiddleCenter);
+        Button(bar, "pause", new Vector2(-16f, 0f));
+        Button(bar, "restart", new Vector2(-88f, 0f));
+
+        var progress = Rect("Progress", null, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -130f), new Vector2(300f, 26f));
+        AddImage(progress, Panel, 13f);
+        var filled = Rect("Progress fill", progress, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        filled.Stretch = true;
+        var fill = AddImage(filled, Color.Green, 13f);
+        fill.Fill = ImageFill.Horizontal;
+        fill.FillAmount = 0.65f;
+
+        var timer = Rect("Timer", null, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -130f), new Vector2(90f, 90f));
+        var pie = AddImage(timer, Color.FromBytes(255, 160, 40), 0f);
+        pie.Fill = ImageFill.Radial;
+        pie.FillAmount = 0.7f;
+        var meter = Rect("Meter", null, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-130f, -130f), new Vector2(30f, 90f));
+        var vertical = AddImage(meter, Color.FromBytes(90, 200, 255), 8f);
+        vertical.Fill = ImageFill.Vertical;
+        vertical.FillAmount = 0.4f;
+        vertical.Outline = Color.White;
+
+        var strip = Rect("Icons", null, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1250f, 96f));
+        AddImage(strip, Panel, 16f);
+        var names = IconPainter.Names;
+        var step = 1230f / names.Length;
+        for (var i = 0; i < names.Length; i++)
+        {
+            var icon = Rect(names[i], strip, new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(10f + step * (i + 0.5f), -10f), new Vector2(42f, 42f));
+            AddImage(icon, IconColor(i), 0f, names[i]);
+            Label(Rect(names[i] + " name", strip, new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(10f + step * (i + 0.5f), -4f), new Vector2(step, 20f)), names[i], 11f, TextAnchor.MiddleCenter);
+        }
+
+        var dialog = Rect("Dialog", null, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(380f, -60f), new Vector2(300f, 220f));
+        AddImage(dialog, Color.White, 24f).Outline = Color.FromBytes(255, 180, 40);
+        var title = Label(Rect("Dialog title", dialog, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(280f, 50f)), "Well parked!", 32f, TextAnchor.MiddleCenter);
+        title.Color = Color.FromBytes(40, 44, 60);
+        title.Shadow = false;
+        var body = Label(Rect("Dialog body", dialog, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(260f, 80f)), "All four cars reached their bays without a scratch.", 20f, TextAnchor.UpperCenter);
+        body.Color = Color.FromBytes(70, 75, 95);
+        body.Shadow = false;
+        var next = Rect("Next", dialog, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(200f, 56f));
+        AddImage(next, Color.Green, 28f);
+        next.GameObject.AddComponent<Button>();
+        Label(Rect("Next label", next, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), "NEXT", 30f, TextAnchor.MiddleCenter).GetComponent<RectTransform>()!.Stretch = true;
+    }
+
+    private static Color IconColor(int i) => (i % 4) switch
+    {
+        0 => Color.Yellow,
+        1 => Color.White,
+        2 => Color.FromBytes(120, 210, 255),
+        _ => Color.FromBytes(255, 140, 120),
+    };
+
+    private static void Button(RectTransform bar, string icon, Vector2 offset)
+    {
+        var rect = Rect(icon + " button", bar, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), offset, new Vector2(58f, 58f));
+        AddImage(rect, Color.FromBytes(70, 130, 230), 14f);
+        rect.GameObject.AddComponent<Button>();
+        var glyph = Rect(icon, rect, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f));
+        AddImage(glyph, Color.White, 0f, icon);
+    }
+
+    private static RectTransform Rect(string name, RectTransform? parent, Vector2 anchor, Vector2 pivot, Vector2 offset, Vector2 size)
+    {
+        var obj = new GameObject(name, parent?.Transform);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.Anchor = anchor;
+        rect.Pivot = pivot;
+        rect.Offset = offset;
+        rect.Size = size;
+        return rect;
+    }
+
+    private static Image AddImage(RectTransform rect, Color color, float corner, string? sprite = null)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = corner;
+        image.Sprite = sprite;
+        return image;
+    }
+
+    private static Text Label(RectTransform rect, string value, float size, TextAnchor alignment)
+    {
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Alignment = alignment;
+        return text;
+    }
+}

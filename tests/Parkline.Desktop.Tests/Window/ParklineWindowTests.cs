@@ -1,0 +1,35 @@
+using Parkline.Desktop.Tests.Support;
+
+namespace Parkline.Desktop.Tests.Window;
+
+/// <summary>The real Parkline program with the game in a window, judged by its screenshot.</summary>
+public sealed class ParklineWindowTests
+{
+    [WindowFact]
+    public void Program_RunsSixtyFrames_AndSavesAScreenshotThatIsNotBlank()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("frame.png");
+
+        var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--frames", "60", "--fixed-step", "--screenshot", shot, "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Rgba.Length; i += 4)
+            colours.Add(image.Rgba[i] << 16 | image.Rgba[i + 1] << 8 | image.Rgba[i + 2]);
+        Assert.True(colours.Count > 500, $"only {colours.Count} colours: the frame looks blank");
+        Assert.DoesNotContain("Exception", run.Error);
+    }
+
+    [WindowFact]
+    public void Program_WithALevelAndAdsOff_Starts()
+    {
+        using var folder = new TempFolder();
+
+        var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--frames", "10", "--fixed-step", "--level", "3", "--ads", "off", "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
+}
