@@ -69,6 +69,30 @@ public sealed class ReactivationTests
         Assert.Equal([kind + "car", kind + "car"], Log(post).Entries);
     }
 
+    [Fact]
+    public void RestingDynamicBox_SwitchedOffMovedUpAndOn_FallsFromThere_AndLandsAgain()
+    {
+        GameObject box = null!;
+        var world = new PhysicsScene(_ =>
+        {
+            Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+            box = Body(Box("box", new Vector3(0f, 0.5f, 0f)), kinematic: false).GameObject;
+            Log(box);
+        });
+        // Long enough for the box to fall asleep on the ground.
+        world.Run(180);
+
+        box.SetActive(false);
+        box.Transform.Position = new Vector3(0f, 10f, 0f);
+        box.SetActive(true);
+        world.Run(60);
+        Assert.InRange(box.Transform.Position.Y, 5f, 5.5f);
+
+        world.Run(120);
+        Assert.InRange(box.Transform.Position.Y, 0.4f, 0.6f);
+        Assert.Equal(["hit:ground", "hit:ground"], Log(box).Entries);
+    }
+
     /// <summary>A kinematic car driving along X from the origin, its box and body added in the given order.</summary>
     private static GameObject Car(Build build)
     {
