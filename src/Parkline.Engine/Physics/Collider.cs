@@ -34,6 +34,9 @@ public abstract class Collider : Behaviour
 
     internal ColliderShape? Shape { get; set; }
 
+    /// <summary>The shape last taken off, kept to be refitted and put back.</summary>
+    internal ColliderShape? SpareShape { get; set; }
+
     /// <summary>Live, enabled and in the world: only such a collider takes part in contacts and queries.</summary>
     internal bool IsReporting => Shape is not null && Enabled && IsLive;
 
@@ -62,6 +65,8 @@ public abstract class Collider : Behaviour
     protected internal override void OnActivated() => GameObject.Scene.Physics.Add(this);
 
     protected internal override void OnDeactivated() => GameObject.Scene.Physics.Remove(this);
+
+    protected internal override void OnDestroyed() => SpareShape = null;
 
     protected internal override void OnEnabledChanged(bool nowEnabled) => GameObject.Scene.Physics.RebuildShape(this);
 }

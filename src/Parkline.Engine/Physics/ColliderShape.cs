@@ -6,35 +6,43 @@ namespace Parkline.Engine;
 
 /// <summary>
 /// The Jitter2 shape of one collider: a box placed in its body's frame. Knowing its collider lets
-/// contacts, rays and overlaps map Jitter's proxies back to our components without a lookup.
+/// contacts, rays and overlaps map Jitter's proxies back to our components without a lookup. A
+/// collider keeps its shape while it is out of the world and refits it when it comes back.
 /// </summary>
 internal sealed class ColliderShape : TransformedShape
 {
     private const float MinimumExtent = 1e-4f;
 
-    private ColliderShape(Collider collider, Vector3 halfExtents, Vector3 localPosition, Quaternion localRotation, JMatrix rotation)
-        : base(new BoxShape(JitterConvert.ToJ(halfExtents * 2f)), JitterConvert.ToJ(localPosition), rotation)
+    private ColliderShape(Collider collider)
+        : base(new BoxShape(1f), JVector.Zero)
     {
         Collider = collider;
-        HalfExtents = halfExtents;
-        LocalPosition = localPosition;
-        LocalRotation = localRotation;
     }
 
     public Collider Collider { get; }
 
-    public Vector3 HalfExtents { get; }
+    public Vector3 HalfExtents { get; private set; }
 
     /// <summary>Centre of the box in the body's frame.</summary>
-    public Vector3 LocalPosition { get; }
+    public Vector3 LocalPosition { get; private set; }
 
-    public Quaternion LocalRotation { get; }
+    public Quaternion LocalRotation { get; private set; }
 
-    public static ColliderShape Create(Collider collider, Vector3 halfExtents, Vector3 localPosition, Quaternion localRotation)
+    /// <summary>
+    /// The collider's box with these half extents at this place in its body's frame: the spare shape
+    /// refitted when there is one (it must be out of the world), else a new one.
+    /// </summary>
+    public static ColliderShape Fit(ColliderShape? spare, Collider collider, Vector3 halfExtents, Vector3 localPosition, Quaternion localRotation)
     {
+        var shape = spare is not null && spare.Collider == collider ? spare : new ColliderShape(collider);
         var safe = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(MinimumExtent));
-        var rotation = JMatrix.CreateFromQuaternion(JitterConvert.ToJ(localRotation));
-        return new ColliderShape(collider, safe, localPosition, localRotation, rotation);
+        ((BoxShape)shape.OriginalShape).Size = JitterConvert.ToJ(safe * 2f);
+        shape.Translation = JitterConvert.ToJ(localPosition);
+        shape.Transformation = JMatrix.CreateFromQuaternion(JitterConvert.ToJ(localRotation));
+        shape.HalfExtents = safe;
+        shape.LocalPosition = localPosition;
+        shape.LocalRotation = localRotation;
+        return shape;
     }
 
     /// <summary>World centre and rotation of the box, from its body's current pose in Jitter.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Jitter2.Dynamics;
 
@@ -5,24 +6,23 @@ namespace Parkline.Engine;
 
 /// <summary>
 /// One Jitter2 body and the colliders on it: a <see cref="Rigidbody"/> with every collider below it
-/// that has no nearer rigid body, or a single static collider.
+/// that has no nearer rigid body, or a single static collider. A body taken out of play keeps its
+/// Jitter body in the world, shapeless and static, so bringing it back allocates nothing.
 /// </summary>
 internal sealed class PhysicsBody
 {
     public PhysicsBody(RigidBody jitter, Transform pose, Rigidbody? owner)
     {
         Jitter = jitter;
-        Pose = pose;
         Owner = owner;
         jitter.Tag = this;
-        SyncedPosition = pose.Position;
-        SyncedRotation = pose.Rotation;
+        Place(pose);
     }
 
     public RigidBody Jitter { get; }
 
     /// <summary>The transform the body follows (static, kinematic) or drives (dynamic).</summary>
-    public Transform Pose { get; }
+    public Transform Pose { get; private set; }
 
     /// <summary>The rigid body component, or null for a static collider.</summary>
     public Rigidbody? Owner { get; }
@@ -52,6 +52,17 @@ internal sealed class PhysicsBody
             nearest = MathF.Min(nearest, outside.Length());
         }
         return float.IsPositiveInfinity(nearest) ? Vector3.Distance(JitterConvert.ToNumerics(Jitter.Position), point) : nearest;
+    }
+
+    /// <summary>Puts the body where <paramref name="pose"/> is and makes it follow that transform.</summary>
+    [MemberNotNull(nameof(Pose))]
+    public void Place(Transform pose)
+    {
+        Pose = pose;
+        SyncedPosition = pose.Position;
+        SyncedRotation = pose.Rotation;
+        Jitter.Position = JitterConvert.ToJ(SyncedPosition);
+        Jitter.Orientation = JitterConvert.ToJ(SyncedRotation);
     }
 
     /// <summary>Mass and inertia from the attached boxes, scaled to the owner's mass; statics have none.</summary>

@@ -29,13 +29,11 @@ public sealed partial class PhysicsWorld(Scene scene)
 
     internal void Add(Rigidbody rigidbody)
     {
-        var jitter = JitterWorld.CreateRigidBody();
         var transform = rigidbody.Transform;
-        jitter.Position = JitterConvert.ToJ(transform.Position);
-        jitter.Orientation = JitterConvert.ToJ(transform.Rotation);
+        var body = TakeParked(rigidbody) ?? new PhysicsBody(JitterWorld.CreateRigidBody(), transform, rigidbody);
+        var jitter = body.Jitter;
         jitter.MotionType = rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jitter.AffectedByGravity = rigidbody.UseGravity;
-        var body = new PhysicsBody(jitter, transform, rigidbody);
         rigidbody.Body = body;
         body.RefreshMass();
         if (!rigidbody.IsKinematic)
@@ -68,9 +66,18 @@ public sealed partial class PhysicsWorld(Scene scene)
             Home(collider);
         }
         bodies.Remove(body);
-        JitterWorld.Remove(body.Jitter);
+        Park(body);
+        rigidbody.Parked = body;
         rigidbody.Body = null;
         rigidbody.PendingForce = Vector3.Zero;
+    }
+
+    /// <summary>Lets go of a destroyed body's Jitter body for good.</summary>
+    internal void Forget(Rigidbody rigidbody)
+    {
+        if (rigidbody.Parked is { } parked && world is not null && parked.Jitter.World == world)
+            world.Remove(parked.Jitter);
+        rigidbody.Parked = null;
     }
 
     internal void Add(Collider collider)
@@ -87,6 +94,7 @@ public sealed partial class PhysicsWorld(Scene scene)
             return;
         Detach(collider);
         colliders.Remove(collider);
+        ForgetPairs(collider);
     }
 
     /// <summary>Re-reads a collider's box (size, centre, scale, kind) or its enabled state.</summary>
@@ -96,6 +104,8 @@ public sealed partial class PhysicsWorld(Scene scene)
             return;
         DetachShape(collider);
         AttachShape(collider, body);
+        if (collider.Shape is null)
+            ForgetPairs(collider);
     }
 
     internal void MotionChanged(Rigidbody rigidbody)
@@ -135,6 +145,7 @@ public sealed partial class PhysicsWorld(Scene scene)
         bodies.Clear();
         colliders.Clear();
         shapes.Clear();
+        spareStatics.Clear();
         ClearContacts();
         world?.Dispose();
         world = null;
@@ -160,12 +171,7 @@ public sealed partial class PhysicsWorld(Scene scene)
             Attach(collider, body);
             return;
         }
-        var jitter = JitterWorld.CreateRigidBody();
-        var transform = collider.Transform;
-        jitter.Position = JitterConvert.ToJ(transform.Position);
-        jitter.Orientation = JitterConvert.ToJ(transform.Rotation);
-        jitter.MotionType = MotionType.Static;
-        var own = new PhysicsBody(jitter, transform, null);
+        var own = TakeStatic(collider.Transform);
         bodies.Add(own);
         Attach(collider, own);
     }
@@ -187,7 +193,7 @@ public sealed partial class PhysicsWorld(Scene scene)
         if (body.IsStatic)
         {
             bodies.Remove(body);
-            JitterWorld.Remove(body.Jitter);
+            spareStatics.Push(body);
         }
     }
 
@@ -202,7 +208,8 @@ public sealed partial class PhysicsWorld(Scene scene)
         var worldCenter = transform.TransformPoint(center);
         var localPosition = Vector3.Transform(worldCenter - body.Pose.Position, toBody);
         var localRotation = toBody * transform.Rotation;
-        var shape = ColliderShape.Create(collider, size * scale * 0.5f, localPosition, localRotation);
+        var shape = ColliderShape.Fit(collider.SpareShape, collider, size * scale * 0.5f, localPosition, localRotation);
+        collider.SpareShape = null;
         body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.RefreshMass();
         shapes[shape.ShapeId] = shape;
@@ -217,5 +224,6 @@ public sealed partial class PhysicsWorld(Scene scene)
         collider.Body.RefreshMass();
         shapes.Remove(shape.ShapeId);
         collider.Shape = null;
+        collider.SpareShape = shape;
     }
 }

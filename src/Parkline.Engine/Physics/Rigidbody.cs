@@ -92,6 +92,9 @@ public sealed class Rigidbody : Component
 
     internal PhysicsBody? Body { get; set; }
 
+    /// <summary>The body kept while the component is not live, for the next time it goes live.</summary>
+    internal PhysicsBody? Parked { get; set; }
+
     /// <summary>Forces added since the last step; they act over the next step.</summary>
     internal Vector3 PendingForce { get; set; }
 
@@ -144,4 +147,6 @@ public sealed class Rigidbody : Component
     protected internal override void OnActivated() => GameObject.Scene.Physics.Add(this);
 
     protected internal override void OnDeactivated() => GameObject.Scene.Physics.Remove(this);
+
+    protected internal override void OnDestroyed() => GameObject.Scene.Physics.Forget(this);
 }

@@ -7,7 +7,8 @@ namespace Parkline.Engine;
 public sealed class LogBook : ILog
 {
     private const int Keep = 2000;
-    private readonly List<string> lines = [];
+    // Sized for the most it keeps, so a log line never grows the list mid-run.
+    private readonly List<string> lines = new(Keep);
 
     /// <summary>Receives every line with its level ("info" or "error").</summary>
     public Action<string, string>? Sink { get; set; }

@@ -25,30 +25,33 @@ public class TrafficSignalScript : Script
         StartCoroutine(GreenSignal());
     }
 
-    public IEnumerator GreenSignal()
-    {
-        yield return ToYellow;
-        Show(Yellow, true);
-        yield return OnYellow;
-        Show(Green, true);
-        Show(Red, false);
-        SetZones(false);
-        Show(Yellow, false);
-        yield return Steady;
-        StartCoroutine(RedSignal());
-    }
+    public IEnumerator GreenSignal() => Cycle(toGreen: true);
 
-    public IEnumerator RedSignal()
+    public IEnumerator RedSignal() => Cycle(toGreen: false);
+
+    // One routine turns the light half after half for good, so a turn starts no new routine and
+    // allocates nothing.
+    private IEnumerator Cycle(bool toGreen)
     {
-        yield return ToYellow;
-        Show(Yellow, true);
-        Show(Green, false);
-        yield return OnYellow;
-        Show(Red, true);
-        SetZones(true);
-        Show(Yellow, false);
-        yield return Steady;
-        StartCoroutine(GreenSignal());
+        while (true)
+        {
+            yield return ToYellow;
+            Show(Yellow, true);
+            if (!toGreen)
+                Show(Green, false);
+            yield return OnYellow;
+            if (toGreen)
+            {
+                Show(Green, true);
+                Show(Red, false);
+            }
+            else
+                Show(Red, true);
+            SetZones(!toGreen);
+            Show(Yellow, false);
+            yield return Steady;
+            toGreen = !toGreen;
+        }
     }
 
     public void AllScriptsOff()
