@@ -41,7 +41,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public static RaylibAudio Create(ILog log)
     {
+        AlsaQuiet.Silence();
+        // Raylib's own warning would repeat the one line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Info(NoDeviceLine);

@@ -21,6 +21,9 @@ public sealed class ParklineWindowTests
             colours.Add(image.Rgba[i] << 16 | image.Rgba[i + 1] << 8 | image.Rgba[i + 2]);
         Assert.True(colours.Count > 500, $"only {colours.Count} colours: the frame looks blank");
         Assert.DoesNotContain("Exception", run.Error);
+        // Without a sound card the game says so once; the sound library's own complaints stay off the console.
+        Assert.DoesNotContain("ALSA lib", run.Error);
+        Assert.True(run.Output.Split('\n').Count(line => line.Contains("no audio device")) <= 1, run.ToString());
     }
 
     [WindowFact]
