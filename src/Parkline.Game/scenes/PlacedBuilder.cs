@@ -22,24 +22,21 @@ internal static class PlacedBuilder
         return bay;
     }
 
-    public static GameObject Coin(Transform level, float x, float z)
-    {
-        var coin = Placed("Coin", level, x, z, 0f);
-        coin.Tag = ParkingTags.Coin;
-        coin.Layer = Layers.IgnoreRaycast;
-        CoinModel.Build(coin.Transform);
-        Trigger(coin, new Vector3(0.6f, 1f, 0.6f), new Vector3(0f, 0.5f, 0f));
-        return coin;
-    }
+    public static GameObject Coin(Transform level, float x, float z) =>
+        Pickup("Coin", ParkingTags.Coin, level, x, z, CoinModel.Build, new Vector3(0.6f, 1f, 0.6f));
 
-    public static GameObject Key(Transform level, float x, float z)
+    public static GameObject Key(Transform level, float x, float z) =>
+        Pickup("Key", ParkingTags.Key, level, x, z, KeyModel.Build, new Vector3(0.7f, 1f, 0.5f));
+
+    // Rays pass through pickups, so a line drawn across one stays on the ground.
+    private static GameObject Pickup(string name, string tag, Transform level, float x, float z, Func<Transform, GameObject> model, Vector3 triggerSize)
     {
-        var key = Placed("Key", level, x, z, 0f);
-        key.Tag = ParkingTags.Key;
-        key.Layer = Layers.IgnoreRaycast;
-        KeyModel.Build(key.Transform);
-        Trigger(key, new Vector3(0.7f, 1f, 0.5f), new Vector3(0f, 0.5f, 0f));
-        return key;
+        var pickup = Placed(name, level, x, z, 0f);
+        pickup.Tag = tag;
+        pickup.Layer = Layers.IgnoreRaycast;
+        model(pickup.Transform);
+        Trigger(pickup, triggerSize, new Vector3(0f, 0.5f, 0f));
+        return pickup;
     }
 
     /// <summary>A crate that physics moves (a bulldozer pushes it) until a crash holds it in place.</summary>
