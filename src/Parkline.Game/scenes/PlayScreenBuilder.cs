@@ -60,6 +60,8 @@ internal static class PlayScreenBuilder
             52f, UiFactory.Ink);
         var coins = new GameObject("CoinsRow", card.Transform);
         UiFactory.Rect(coins, Middle, new Vector2(0f, -40f), new Vector2(420f, 70f));
+        // The counting coin goes away when the count ends; this one stays, so the total keeps its coin.
+        UiFactory.Icon(coins.Transform, "CoinIcon", "coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
         var animation = UiFactory.Icon(coins.Transform, "coinAnimatinon", "coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
         var coinsText = UiFactory.Label(coins.Transform, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(120f, 60f),
             44f, UiFactory.Ink, TextAnchor.MiddleLeft);
