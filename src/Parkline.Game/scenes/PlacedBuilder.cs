@@ -34,7 +34,7 @@ internal static class PlacedBuilder
         var pickup = Placed(name, level, x, z, 0f);
         pickup.Tag = tag;
         pickup.Layer = Layers.IgnoreRaycast;
-        model(pickup.Transform);
+        model(pickup.Transform).AddComponent<Spin>();
         Trigger(pickup, triggerSize, new Vector3(0f, 0.5f, 0f));
         return pickup;
     }
