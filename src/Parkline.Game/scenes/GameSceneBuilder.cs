@@ -22,6 +22,9 @@ public static class GameSceneBuilder
         MenuSetBuilder.Build(scene, options.AssetFolder);
         // After the menu: the run borrows the menu's main camera.
         TrafficSetBuilder.Build(scene, new TrafficSetContext());
+        // A level opened for testing goes straight into play, the way Next does.
+        if (options.TestMode)
+            GamePlayeScript.isPlaying = true;
     }
 
     internal static void Build(IReadOnlyList<LevelData> levels, GameOptions options)

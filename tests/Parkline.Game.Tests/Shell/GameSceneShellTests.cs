@@ -27,6 +27,25 @@ public sealed class GameSceneShellTests
     }
 
     [Fact]
+    public void GameScene_InTestMode_GoesStraightIntoPlayOnTheChosenLevel()
+    {
+        var loop = new GameLoop();
+        var ads = new ScriptedAds();
+        loop.Services.Set<IRewardedVideoAds>(ads);
+        loop.Services.Set<IInterstitialAds>(ads);
+        loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game",
+            scene => GameSceneBuilder.Build(scene, new GameOptions { Ads = AdMode.Off, TestMode = true, TestModeLevel = 3 }));
+        loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
+        loop.Tick(SolutionReplay.FrameTime);
+
+        Assert.True(Script.FindObjectOfType<PathCreator>()!.Enabled);
+        Assert.Null(GameObject.Find("MainMenuButtons"));
+        Assert.NotNull(GameObject.Find(ParkingParts.PlayControlsName));
+        Assert.False(GamePlayeScript.isPlaying);
+        Assert.True(Script.FindObjectOfType<GamePlayeScript>()!.Levels[2]!.ActiveSelf);
+    }
+
+    [Fact]
     public void GameScene_OpensOnTheMenu_WithTheLevelBuiltBehindIt_AndDrawingOff()
     {
         var loop = Launch(new ScriptedAds());
