@@ -22,6 +22,6 @@ public static class ParklineGame
             loop.Services.Set<IInterstitialAds>(network);
             loop.Services.Set(network);
         }
-        loop.Scenes.Register(GameSceneIndex, "Game", scene => GameSceneBuilder.Build(scene, options));
+        loop.Scenes.Register(GameSceneIndex, "Game", scene => GameSceneBuilder.BuildInSteps(scene, options));
     }
 }

@@ -15,16 +15,25 @@ public static class GameSceneBuilder
     private const float CameraPitch = 50f;
     private const float CameraDistance = 40f;
 
-    /// <summary>Builds the scene's objects into <paramref name="scene"/>; a broken level file stops the build with a message naming the file and the field.</summary>
-    public static void Build(Scene scene, GameOptions options)
+    /// <summary>
+    /// Builds the scene's objects into <paramref name="scene"/> area by area, yielding the share done
+    /// after each, so a background load shows its progress. A broken level file stops the build with a
+    /// message naming the file and the field.
+    /// </summary>
+    public static IEnumerable<float> BuildInSteps(Scene scene, GameOptions options)
     {
-        Build(LevelLibrary.Load(options.AssetFolder), options);
+        var levels = LevelLibrary.Load(options.AssetFolder);
+        yield return 0.3f;
+        Build(levels, options);
+        yield return 0.65f;
         MenuSetBuilder.Build(scene, options.AssetFolder);
+        yield return 0.8f;
         // After the menu: the run borrows the menu's main camera.
         TrafficSetBuilder.Build(scene, new TrafficSetContext());
         // A level opened for testing goes straight into play, the way Next does.
         if (options.TestMode)
             GamePlayeScript.isPlaying = true;
+        yield return 1f;
     }
 
     internal static void Build(IReadOnlyList<LevelData> levels, GameOptions options)

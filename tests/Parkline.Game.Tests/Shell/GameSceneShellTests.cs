@@ -34,7 +34,7 @@ public sealed class GameSceneShellTests
         loop.Services.Set<IRewardedVideoAds>(ads);
         loop.Services.Set<IInterstitialAds>(ads);
         loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game",
-            scene => GameSceneBuilder.Build(scene, new GameOptions { Ads = AdMode.Off, TestMode = true, TestModeLevel = 3 }));
+            scene => GameSceneBuilder.BuildInSteps(scene, new GameOptions { Ads = AdMode.Off, TestMode = true, TestModeLevel = 3 }));
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
         loop.Tick(SolutionReplay.FrameTime);
 

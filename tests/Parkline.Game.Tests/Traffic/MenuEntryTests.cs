@@ -12,7 +12,7 @@ public class MenuEntryTests
         var ads = new ScriptedAds();
         loop.Services.Set<IRewardedVideoAds>(ads);
         loop.Services.Set<IInterstitialAds>(ads);
-        loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", scene => GameSceneBuilder.Build(scene, new GameOptions { Ads = AdMode.Off }));
+        loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", scene => GameSceneBuilder.BuildInSteps(scene, new GameOptions { Ads = AdMode.Off }));
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
         loop.Tick(TrafficScene.Frame);
         var menu = Script.FindObjectOfType<MainMenuScript>()!;
