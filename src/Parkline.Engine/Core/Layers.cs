@@ -14,6 +14,4 @@ public static class Layers
 
     /// <summary>Every layer except <see cref="IgnoreRaycast"/>.</summary>
     public const int DefaultRaycastMask = ~(1 << IgnoreRaycast);
-
-    public static int Mask(int layer) => 1 << layer;
 }

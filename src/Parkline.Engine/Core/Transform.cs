@@ -119,8 +119,6 @@ public sealed class Transform : Component
         return Vector3.Transform(worldPoint, toLocal);
     }
 
-    public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, Rotation);
-
     /// <summary>Turns the object so that <see cref="Forward"/> points at the target.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 

@@ -27,6 +27,7 @@ public sealed class GameLoop
     private readonly List<Script> startBuffer = [];
     private readonly List<GameObject> pendingDestroys = [];
     private readonly List<GameObject> destroyBuffer = [];
+    private readonly List<GameObject> doomed = [];
     private bool scriptsChanged;
     private long creationIds;
     private float physicsBacklog;
@@ -208,12 +209,15 @@ public sealed class GameLoop
         if (target.IsDestroyed)
             return;
         target.SetActive(false);
-        var doomed = new List<GameObject>();
+        // Destroys happen while a level runs (effects, pickups), so they reuse one list and index loops.
+        doomed.Clear();
         Collect(target, doomed);
-        foreach (var obj in doomed)
+        for (var d = 0; d < doomed.Count; d++)
         {
-            foreach (var component in obj.Components)
+            var components = doomed[d].Components;
+            for (var c = 0; c < components.Count; c++)
             {
+                var component = components[c];
                 component.OnDestroyed();
                 if (component is Script script && script.Registered)
                 {
@@ -223,8 +227,9 @@ public sealed class GameLoop
             }
         }
         target.Transform.DetachFromParent();
-        foreach (var obj in doomed)
-            obj.Scene.Remove(obj);
+        for (var d = 0; d < doomed.Count; d++)
+            doomed[d].Scene.Remove(doomed[d]);
+        doomed.Clear();
         target.MarkDestroyed();
     }
 
