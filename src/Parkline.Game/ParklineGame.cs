@@ -15,9 +15,8 @@ public static class ParklineGame
     {
         if (loop.Services.Find<IRewardedVideoAds>() is null && loop.Services.Find<IInterstitialAds>() is null)
         {
+            // The main menu starts it, with the identifier from the shell's settings, at every start-up.
             var network = new LocalAdNetwork(options.AdConfig, options.Ads, loop.Logs);
-            // Started here until the main menu, which starts it at every start-up, is in the scene.
-            network.Initialize(options.AdConfig.GameId, testMode: true);
             loop.Services.Set<IRewardedVideoAds>(network);
             loop.Services.Set<IInterstitialAds>(network);
             loop.Services.Set(network);

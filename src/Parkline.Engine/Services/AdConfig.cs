@@ -1,11 +1,12 @@
 namespace Parkline.Engine;
 
-/// <summary>The identifiers the ad services need, with the values the game ships with.</summary>
+/// <summary>
+/// The unit identifiers and timings of the ad services, with the values the game ships with. The
+/// game's identifier for the rewarded-video service is a setting of the game, passed to Initialize when
+/// the game starts the service.
+/// </summary>
 public sealed record AdConfig
 {
-    /// <summary>The game's identifier for the rewarded-video service.</summary>
-    public string GameId { get; init; } = "parkline-desktop";
-
     public string InterstitialUnitId { get; init; } = "parkline-interstitial";
 
     /// <summary>The interstitial service's own rewarded-video unit.</summary>
