@@ -1,5 +1,6 @@
 using Parkline.Desktop.Rendering;
 using Parkline.Engine;
+using Parkline.Game;
 
 namespace Parkline.Desktop;
 

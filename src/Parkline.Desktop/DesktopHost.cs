@@ -3,6 +3,7 @@ using System.Globalization;
 using Parkline.Desktop.Audio;
 using Parkline.Desktop.Rendering;
 using Parkline.Engine;
+using Parkline.Game;
 using Raylib_cs;
 
 namespace Parkline.Desktop;

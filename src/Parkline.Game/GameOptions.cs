@@ -1,5 +1,4 @@
 using System.Globalization;
-using Parkline.Engine;
 
 namespace Parkline.Game;
 

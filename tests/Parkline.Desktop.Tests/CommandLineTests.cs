@@ -1,4 +1,4 @@
-using Parkline.Engine;
+using Parkline.Game;
 
 namespace Parkline.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Parkline.Desktop.Tests.Showcase;
 using Parkline.Engine;
+using Parkline.Game;
 
 namespace Parkline.Desktop.Tests;
 

@@ -1,4 +1,5 @@
 using Parkline.Engine;
+using Parkline.Game;
 
 namespace Parkline.Desktop.Tests.Showcase;
 

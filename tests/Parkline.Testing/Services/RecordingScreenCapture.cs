@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine;
+
+namespace Parkline.Testing;
 
 /// <summary>A screen capture for tests: writes a one-pixel PNG at once and keeps each request.</summary>
 public sealed class RecordingScreenCapture : IScreenCapture

@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine;
+
+namespace Parkline.Testing;
 
 /// <summary>A link opener for tests: keeps the links it was asked to open, applying the same rule as the desktop.</summary>
 public sealed class RecordingLinkOpener : ILinkOpener

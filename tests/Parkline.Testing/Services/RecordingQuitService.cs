@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine;
+
+namespace Parkline.Testing;
 
 /// <summary>A quit service for tests: counts the requests and exits nothing.</summary>
 public sealed class RecordingQuitService : IQuitService

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace Parkline.Engine;
+using Parkline.Engine;
+
+namespace Parkline.Game;
 
 /// <summary>
 /// The desktop's own ad network behind both ad services: ads become ready <see cref="AdConfig.LoadSeconds"/>

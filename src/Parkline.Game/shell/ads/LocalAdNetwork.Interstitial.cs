@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine;
+
+namespace Parkline.Game;
 
 public sealed partial class LocalAdNetwork : IInterstitialAds
 {

@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine;
+
+namespace Parkline.Game;
 
 /// <summary>
 /// The full-screen card the local ad network shows, on the 1280x720 canvas: a title, a countdown

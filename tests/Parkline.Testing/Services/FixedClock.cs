@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine;
+
+namespace Parkline.Testing;
 
 /// <summary>A clock for tests that shows the time it is set to.</summary>
 public sealed class FixedClock(DateTime now) : IClock

@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine;
+
+namespace Parkline.Testing;
 
 /// <summary>Storage folders under one root, for tests: "data" (created) and "gallery" (left to the game).</summary>
 public sealed class FixedStorageFolders : IStorageFolders

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Game;
 
 /// <summary>
 /// The unit identifiers and timings of the ad services, with the values the game ships with. The

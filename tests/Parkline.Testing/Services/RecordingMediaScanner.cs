@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine;
+
+namespace Parkline.Testing;
 
 /// <summary>A media scanner for tests: keeps every announcement.</summary>
 public sealed class RecordingMediaScanner : IMediaScanner

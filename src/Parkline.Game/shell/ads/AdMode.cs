@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Game;
 
 /// <summary>How the local ad network behaves: serving ads, serving none, or failing every rewarded video.</summary>
 public enum AdMode
