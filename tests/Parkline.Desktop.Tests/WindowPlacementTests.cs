@@ -1,5 +1,5 @@
-using Parkline.Engine;
 using Parkline.Desktop.Tests.Support;
+using Parkline.Engine;
 
 namespace Parkline.Desktop.Tests;
 
