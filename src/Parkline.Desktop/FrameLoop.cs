@@ -1,0 +1,92 @@
+using Parkline.Desktop.Audio;
+using Parkline.Desktop.Rendering;
+using Parkline.Engine;
+using Raylib_cs;
+
+namespace Parkline.Desktop;
+
+/// <summary>
+/// One frame after another until the window closes, the game quits or the frame count is reached:
+/// reads input into the game (or the overlays above it), ticks the game's loop, draws, and keeps the
+/// picture 16:9 in a window of any shape.
+/// </summary>
+public sealed class FrameLoop
+{
+    private const float FixedFrame = 1f / 60f;
+    private readonly GameLoop loop;
+    private readonly CommandLine options;
+    private readonly FrameRenderer renderer;
+    private readonly DebugView debugView;
+    private readonly DesktopServices services;
+    private readonly RaylibAudio audio;
+    private readonly OverlayRouter overlays;
+    private readonly ScriptedPlayer? script;
+    private readonly PerformanceReport report;
+    private readonly Action drawFrame;
+    private PictureFrame picture;
+    private int renderWidth;
+    private int renderHeight;
+
+    public FrameLoop(GameLoop loop, CommandLine options, FrameRenderer renderer, DebugView debugView,
+        DesktopServices services, RaylibAudio audio, OverlayRouter overlays, ScriptedPlayer? script)
+    {
+        this.loop = loop;
+        this.options = options;
+        this.renderer = renderer;
+        this.debugView = debugView;
+        this.services = services;
+        this.audio = audio;
+        this.overlays = overlays;
+        this.script = script;
+        report = new PerformanceReport(options.ReportStartup, options.ReportFrames);
+        drawFrame = DrawFrame;
+    }
+
+    public void Run()
+    {
+        while (!DesktopWindow.CloseRequested && !services.Quit.Requested)
+        {
+            DesktopWindow.ToggleFullscreenOnKey();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                debugView.Visible = !debugView.Visible;
+            (renderWidth, renderHeight) = DesktopWindow.RenderSize;
+            picture = PictureFrame.Fit(renderWidth, renderHeight);
+            loop.Screen.Width = picture.Width;
+            loop.Screen.Height = picture.Height;
+            var delta = options.FixedStep ? FixedFrame : Raylib.GetFrameTime();
+            var mouse = DesktopInput.Mouse(renderWidth, renderHeight);
+
+            // While a card covers the game, scripted presses are the card's alone, as the mouse's are.
+            var shot = script?.Feed(overlays.InputFor(loop.Input), picture);
+            if (overlays.Update(delta, script?.Pointer(picture) ?? DesktopInput.ForOverlay(picture, mouse), loop.Input))
+                drawFrame();
+            else
+            {
+                if (script is null)
+                    DesktopInput.Feed(loop.Input, picture, mouse);
+                loop.Tick(delta, drawFrame);
+            }
+            if (shot is not null)
+                PngExport.SaveWindow(shot, renderWidth, renderHeight, loop.Logs);
+            audio.Update();
+            if (options.Frames is { } count && report.FramesDrawn >= count || script is { Finished: true })
+                break;
+        }
+        if (options.ScreenshotPath is { } path)
+            PngExport.SaveWindow(path, renderWidth, renderHeight, loop.Logs);
+        report.ReportEnd();
+    }
+
+    private void DrawFrame()
+    {
+        report.BeginDraw();
+        Raylib.BeginDrawing();
+        renderer.Draw(loop.Scenes.Active, loop.Quality, picture, renderWidth, renderHeight, debugView.Visible);
+        overlays.Draw(renderer.Painter);
+        debugView.Draw(loop);
+        FrameRenderer.End2D();
+        Raylib.EndDrawing();
+        services.Capture.WritePending(picture.X, picture.Y, picture.Width, picture.Height);
+        report.EndDraw();
+    }
+}
