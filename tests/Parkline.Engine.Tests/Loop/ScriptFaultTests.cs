@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Parkline.Engine.Tests.Physics;
 
 namespace Parkline.Engine.Tests;
 
