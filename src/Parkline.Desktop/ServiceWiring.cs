@@ -7,12 +7,17 @@ namespace Parkline.Desktop;
 /// <summary>Puts the desktop's services on the loop before the game registers its scenes.</summary>
 public static class ServiceWiring
 {
-    /// <summary>Sound, settings, the shell's outside services and the quality the command line asked for.</summary>
-    public static DesktopServices Wire(GameLoop loop, CommandLine options, RaylibAudio audio)
+    /// <summary>
+    /// Sound, settings, the shell's outside services and the quality the command line asked for. With no
+    /// usable data folder (null) the settings live in memory for the run and the shell keeps its defaults.
+    /// </summary>
+    public static DesktopServices Wire(GameLoop loop, CommandLine options, RaylibAudio audio, string? dataFolder)
     {
         loop.Services.Set<IAudioBackend>(audio);
-        loop.Services.Set<ISettingsStore>(new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs, schema: ProgressKeys.Schema));
-        var services = DesktopServices.Register(loop, options.DataFolder(Environment.GetEnvironmentVariable), options.DataDirectory is not null);
+        loop.Services.Set<ISettingsStore>(dataFolder is null
+            ? new MemorySettingsStore()
+            : new FileSettingsStore(Path.Combine(dataFolder, CommandLine.SettingsFileName), loop.Logs, schema: ProgressKeys.Schema));
+        var services = DesktopServices.Register(loop, dataFolder, options.DataDirectory is not null);
         if (options.Quality is { } quality)
             loop.Quality.SetLevel(quality);
         return services;

@@ -5,6 +5,8 @@ public sealed class VehicleCatalog
 {
     public const int VehicleCount = 10;
 
+    public const string FileName = "vehicles.json";
+
     private VehicleCatalog(IReadOnlyList<string> names, int[] prices)
     {
         Names = names;
@@ -20,8 +22,8 @@ public sealed class VehicleCatalog
 
     public static VehicleCatalog Load(string assetsFolder)
     {
-        var source = Path.GetFileName(Path.TrimEndingDirectorySeparator(assetsFolder)) + "/vehicles.json";
-        using var document = ContentJson.Open(Path.Combine(assetsFolder, "vehicles.json"), source);
+        var source = Path.GetFileName(Path.TrimEndingDirectorySeparator(assetsFolder)) + "/" + FileName;
+        using var document = ContentJson.Open(Path.Combine(assetsFolder, FileName), source);
         return Read(ContentJson.Root(document, source));
     }
 
