@@ -17,22 +17,22 @@ internal static class PlayScreenBuilder
         var canvas = UiFactory.Canvas("PlayCanvas").Transform;
 
         var totals = UiFactory.Panel(canvas, "Totals", TopLeft, new Vector2(20f, 16f), new Vector2(300f, 60f), UiFactory.Ink.WithAlpha(0.75f), 30f);
-        UiFactory.Icon(totals.Transform, "CoinIcon", "coin", new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Gold);
+        UiFactory.Icon(totals.Transform, "CoinIcon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Gold);
         manager.CoinsText = UiFactory.Label(totals.Transform, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(90f, 50f),
             32f, Color.White, TextAnchor.MiddleLeft);
-        UiFactory.Icon(totals.Transform, "KeyIcon", "key", new Vector2(0f, 0.5f), new Vector2(160f, 0f), 40f, Color.FromBytes(220, 225, 240));
+        UiFactory.Icon(totals.Transform, "KeyIcon", Icon.Key, new Vector2(0f, 0.5f), new Vector2(160f, 0f), 40f, Color.FromBytes(220, 225, 240));
         manager.KeyText = UiFactory.Label(totals.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(208f, 0f), new Vector2(80f, 50f),
             32f, Color.White, TextAnchor.MiddleLeft);
 
-        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, "pause");
+        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, Icon.Pause);
         var undo = UiFactory.Button(canvas, "UndoBtn", "", TopRight, new Vector2(-100f, 16f), new Vector2(64f, 64f), UiFactory.Orange,
-            set.Reset.resetCar, "undo");
+            set.Reset.resetCar, Icon.Undo);
         foreach (var parking in set.ParkingScripts)
             parking.UndoBtn = undo;
 
         var skip = UiFactory.Button(canvas, "WatchVideoToSkipLevel", "Skip level", Bottom, new Vector2(0f, -24f), new Vector2(300f, 64f),
             UiFactory.Green, manager.LevelSkipVideoButtonClicked, null);
-        UiFactory.Icon(skip.Transform, "VideoIcon", "video", new Vector2(0f, 0.5f), new Vector2(16f, 0f), 36f, Color.White);
+        UiFactory.Icon(skip.Transform, "VideoIcon", Icon.Video, new Vector2(0f, 0.5f), new Vector2(16f, 0f), 36f, Color.White);
         skip.SetActive(false);
         manager.WatchVideoToSkipLevel = skip;
 
@@ -61,11 +61,11 @@ internal static class PlayScreenBuilder
         var coins = new GameObject("CoinsRow", card.Transform);
         UiFactory.Rect(coins, Middle, new Vector2(0f, -40f), new Vector2(420f, 70f));
         // The counting coin goes away when the count ends; this one stays, so the total keeps its coin.
-        UiFactory.Icon(coins.Transform, "CoinIcon", "coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
-        var animation = UiFactory.Icon(coins.Transform, "coinAnimatinon", "coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
+        UiFactory.Icon(coins.Transform, "CoinIcon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
+        var animation = UiFactory.Icon(coins.Transform, "coinAnimatinon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
         var coinsText = UiFactory.Label(coins.Transform, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(120f, 60f),
             44f, UiFactory.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Icon(coins.Transform, "KeyIcon", "key", new Vector2(0f, 0.5f), new Vector2(230f, 0f), 52f, Color.FromBytes(120, 130, 160));
+        UiFactory.Icon(coins.Transform, "KeyIcon", Icon.Key, new Vector2(0f, 0.5f), new Vector2(230f, 0f), 52f, Color.FromBytes(120, 130, 160));
         var keyText = UiFactory.Label(coins.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(296f, 0f), new Vector2(110f, 60f),
             44f, UiFactory.Ink, TextAnchor.MiddleLeft);
         UiFactory.Button(card.Transform, "NextBtn", "Next", Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Green,
