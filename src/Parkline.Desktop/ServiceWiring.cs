@@ -11,7 +11,7 @@ public static class ServiceWiring
     public static DesktopServices Wire(GameLoop loop, CommandLine options, RaylibAudio audio)
     {
         loop.Services.Set<IAudioBackend>(audio);
-        var settings = new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs);
+        var settings = new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs, schema: ProgressKeys.Schema);
         loop.Services.Set<ISettingsStore>(settings);
         var services = DesktopServices.Register(loop, options.DataFolder(Environment.GetEnvironmentVariable), options.DataDirectory is not null);
         if (options.Quality is { } quality)

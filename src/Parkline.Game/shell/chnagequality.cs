@@ -21,7 +21,7 @@ public class chnagequality : Script
 
     protected override void Start()
     {
-        switch (Settings.GetInt(ProgressKeys.Sound, ProgressKeys.SoundDefault))
+        switch (Settings.GetInt(ProgressKeys.Sound))
         {
             case 2:
                 ShowSound(on: true);
@@ -30,7 +30,7 @@ public class chnagequality : Script
                 ShowSound(on: false);
                 break;
         }
-        var quality = Settings.GetInt(ProgressKeys.SelectedQuality, ProgressKeys.SelectedQualityDefault);
+        var quality = Settings.GetInt(ProgressKeys.SelectedQuality);
         Debug.Log("Select quality : " + quality.ToString(CultureInfo.InvariantCulture));
         switch (quality)
         {
@@ -51,7 +51,7 @@ public class chnagequality : Script
     public static void Choose(ISettingsStore store, QualityState quality, int preset)
     {
         quality.SetLevel(preset);
-        store.SetInt(ProgressKeys.SelectedQuality, quality.Level switch
+        store.SetInt(ProgressKeys.SelectedQuality.Name, quality.Level switch
         {
             LowPreset => 1,
             SimplePreset => 2,
