@@ -37,6 +37,13 @@ public partial class GamePlayeScript : Script
     public static bool isSkip;
     public static bool isPlaying;
 
+    // A level opened for testing goes straight into play, the way Next does: the menu reads this at its start.
+    protected override void Awake()
+    {
+        if (TestMode)
+            isPlaying = true;
+    }
+
     protected override void OnEnable() => SetUpLevel();
 
     protected override void Start()
