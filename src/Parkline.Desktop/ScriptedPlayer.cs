@@ -130,7 +130,7 @@ public sealed class ScriptedPlayer
     private static Vector2 Target(Step step, PictureFrame picture)
     {
         if (step.Command == "tap-button")
-            return ButtonCentre(step.Argument!) * picture.Scale;
+            return ButtonCentre(step) * picture.Scale;
         if (!step.World)
             return step.Point * picture.Scale;
         var camera = Camera.Main ?? throw new CommandLineException($"{step.Where}: a world point needs a main camera, and none is up at this step");
@@ -138,15 +138,15 @@ public sealed class ScriptedPlayer
         return new Vector2(screen.X, screen.Y);
     }
 
-    private static Vector2 ButtonCentre(string name) =>
-        GameObject.Find(name)?.GetComponent<RectTransform>() is { } rect
+    private static Vector2 ButtonCentre(Step step) =>
+        GameObject.Find(step.Argument!)?.GetComponent<RectTransform>() is { } rect
             ? rect.CanvasRect.Center
-            : throw new InvalidOperationException($"The input script taps '{name}', but no active object of that name is on screen.");
+            : throw new CommandLineException($"{step.Where}: taps '{step.Argument}', but no active object of that name is on screen at this step");
 
     private static Step Parse(string text, string where)
     {
         if (text.StartsWith("tap-button ", StringComparison.Ordinal))
-            return new Step("tap-button", Vector2.Zero, false, 1, text["tap-button ".Length..].Trim());
+            return new Step("tap-button", Vector2.Zero, false, 1, text["tap-button ".Length..].Trim(), where);
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var command = words[0];
         var world = command.EndsWith("-world", StringComparison.Ordinal);
