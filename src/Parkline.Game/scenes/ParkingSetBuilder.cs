@@ -88,7 +88,7 @@ internal static class ParkingSetBuilder
         reset.Car2Pos = CarBuilder.MarkerOf(cars[1]);
         reset.Car3Pos = CarBuilder.MarkerOf(cars[2]);
         reset.Car4Pos = CarBuilder.MarkerOf(cars[3]);
-        obj.AddComponent<UndoKey>().reset = reset;
+        obj.AddComponent<UndoKey>();
         return reset;
     }
 
