@@ -34,11 +34,11 @@ public partial class GamePlayHandler
     public void ShowGameFail()
     {
         var score = checkPosScript.CurrentScore;
-        Settings.SetInt(ProgressKeys.UserCash, Settings.GetInt(ProgressKeys.UserCash, ProgressKeys.UserCashDefault) + score);
+        Settings.Add(ProgressKeys.UserCash, score);
         foreach (var piece in myColorChange)
             piece.Enabled = false;
 
-        var best = Settings.GetInt(ProgressKeys.BestScore, ProgressKeys.BestScoreDefault);
+        var best = Settings.GetInt(ProgressKeys.BestScore);
         var scoreText = score.ToString(CultureInfo.InvariantCulture);
         if (score > best)
         {
@@ -75,7 +75,7 @@ public partial class GamePlayHandler
         ReviveDialouge?.SetActive(false);
         failDialouge?.SetActive(true);
         ShowDiamonds(DiamondTextfailDialouge);
-        SetText(TotalCashTextfailDialouge, " " + Settings.GetInt(ProgressKeys.UserCash, ProgressKeys.UserCashDefault).ToString(CultureInfo.InvariantCulture));
+        SetText(TotalCashTextfailDialouge, " " + Settings.GetInt(ProgressKeys.UserCash).ToString(CultureInfo.InvariantCulture));
         TrafficSounds.Play(TrafficSounds.Fail);
         TrafficSounds.Stop(TrafficSounds.Traffic);
         TrafficSounds.Stop(TrafficSounds.BackgroundMusic);
@@ -145,7 +145,7 @@ public partial class GamePlayHandler
     public void give3DiamondToReviveButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
-        var diamonds = Settings.GetInt(ProgressKeys.Diamond, ProgressKeys.DiamondDefault);
+        var diamonds = Settings.GetInt(ProgressKeys.Diamond);
         if (diamonds < DiamondReviveCost)
         {
             notEnoughDiamonds?.SetActive(true);
