@@ -80,7 +80,9 @@ public sealed class DesktopHost
         using var window = DesktopWindow.Open(options.SizeGiven ? (options.Width, options.Height) : null, placementPath, loop.Logs);
         if (window is null)
             return 1;
-        using var cache = new RenderCache(Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var cache = OpenRenderCache(options.Game.AssetFolder);
+        if (cache is null)
+            return 1;
         using var renderer = new FrameRenderer(cache, loop.Logs);
         using var audio = RaylibAudio.Create(loop.Logs);
         var debugView = new DebugView(renderer.Painter, cache.Regular) { Visible = options.DebugView };
@@ -102,5 +104,19 @@ public sealed class DesktopHost
     {
         logFile?.Write(level, line);
         ConsoleLog.Write(level, line);
+    }
+
+    // Fonts come from the same assets folder as levels and vehicles, so --assets moves all of them.
+    private static RenderCache? OpenRenderCache(string assetFolder)
+    {
+        try
+        {
+            return new RenderCache(assetFolder);
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
+        {
+            ConsoleLog.Error($"Parkline: {e.Message}");
+            return null;
+        }
     }
 }

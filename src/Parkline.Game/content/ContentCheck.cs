@@ -15,7 +15,7 @@ public static class ContentCheck
         var problems = new List<string>();
         for (var number = 1; number <= LevelFile.LevelCount; number++)
             Collect(problems, () => LevelFile.Load(assetFolder, number));
-        Collect(problems, () => VehicleCatalog.Load(assetFolder));
+        Collect(problems, () => VehiclesFile.Load(assetFolder));
         if (shellConfigPath is not null)
             problems.AddRange(ShellProblems(shellConfigPath));
         return problems;

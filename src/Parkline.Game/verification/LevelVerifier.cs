@@ -45,13 +45,13 @@ public static class LevelVerifier
         }
         try
         {
-            var vehicles = VehicleCatalog.Load(assetFolder);
-            output.WriteLine($"{VehicleCatalog.FileName}: passed ({vehicles.Count} vehicles)");
+            var vehicles = VehiclesFile.Load(assetFolder).Catalog;
+            output.WriteLine($"{VehiclesFile.FileName}: passed ({vehicles.Count} vehicles)");
             passed++;
         }
         catch (ContentException fault)
         {
-            output.WriteLine($"{VehicleCatalog.FileName}: FAILED (broken: {fault.Message})");
+            output.WriteLine($"{VehiclesFile.FileName}: FAILED (broken: {fault.Message})");
             failed++;
         }
         output.WriteLine($"{passed} passed, {failed} failed");

@@ -7,7 +7,7 @@ public sealed class ContentCheckTests : IDisposable
     public ContentCheckTests()
     {
         Directory.CreateDirectory(Path.Combine(Assets, "levels"));
-        File.Copy(Path.Combine(ContentPaths.Assets, VehicleCatalog.FileName), Path.Combine(Assets, VehicleCatalog.FileName));
+        File.Copy(Path.Combine(ContentPaths.Assets, VehiclesFile.FileName), Path.Combine(Assets, VehiclesFile.FileName));
         for (var number = 1; number <= LevelFile.LevelCount; number++)
             File.Copy(Path.Combine(ContentPaths.Assets, "levels", LevelFile.FileName(number)), LevelPath(number));
     }
@@ -41,8 +41,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Breakage.LevelOutsideThePlayArea, "level20.json: cars[0].x: 99 is outside the play area")]
     [InlineData(Breakage.LevelAsAFolder, "level20.json: cannot be read")]
     [InlineData(Breakage.VehiclesMissing, "vehicles.json: cannot be read")]
-    [InlineData(Breakage.VehiclesPriceOfWrongType, "vehicles.json: [2].price: expected a whole number")]
-    [InlineData(Breakage.VehiclesTooFew, "vehicles.json: expected 10 vehicles, found 2")]
+    [InlineData(Breakage.VehiclesPriceOfWrongType, "vehicles.json: vehicles[2].price: expected a whole number")]
+    [InlineData(Breakage.VehiclesTooFew, "vehicles.json: vehicles: expected 10 vehicles, found 2")]
     public void ABrokenFile_GivesOneLineNamingTheFileAndField(Breakage breakage, string expected)
     {
         Break(breakage);
@@ -88,7 +88,7 @@ public sealed class ContentCheckTests : IDisposable
     private void Break(Breakage breakage)
     {
         var level = LevelPath(20);
-        var vehicles = Path.Combine(Assets, VehicleCatalog.FileName);
+        var vehicles = Path.Combine(Assets, VehiclesFile.FileName);
         var levelText = File.ReadAllText(level);
         var vehiclesText = File.ReadAllText(vehicles);
         switch (breakage)
@@ -116,7 +116,8 @@ public sealed class ContentCheckTests : IDisposable
                 File.WriteAllText(vehicles, vehiclesText.Replace("\"price\": 200 ", "\"price\": \"cheap\" ", StringComparison.Ordinal));
                 break;
             case Breakage.VehiclesTooFew:
-                File.WriteAllText(vehicles, "[ { \"name\": \"A\", \"price\": 0 }, { \"name\": \"B\", \"price\": 5 } ]");
+                var list = vehiclesText.IndexOf("\"vehicles\"", StringComparison.Ordinal);
+                File.WriteAllText(vehicles, vehiclesText[..list] + "\"vehicles\": [ { \"name\": \"A\", \"price\": 0 }, { \"name\": \"B\", \"price\": 5 } ] }");
                 break;
         }
     }

@@ -14,7 +14,7 @@ public sealed class LevelVerifierTests : IDisposable
     public LevelVerifierTests()
     {
         Directory.CreateDirectory(Path.Combine(assets, "levels"));
-        File.Copy(Path.Combine(Content.ContentPaths.Assets, VehicleCatalog.FileName), Path.Combine(assets, VehicleCatalog.FileName));
+        File.Copy(Path.Combine(Content.ContentPaths.Assets, VehiclesFile.FileName), Path.Combine(assets, VehiclesFile.FileName));
     }
 
     public void Dispose() => Directory.Delete(assets, recursive: true);
@@ -66,13 +66,13 @@ public sealed class LevelVerifierTests : IDisposable
 
     [Theory]
     [InlineData(null, "vehicles.json: cannot be read")]
-    [InlineData("{}", "vehicles.json: expected a list")]
-    [InlineData("[ { \"name\": \"A\", \"price\": 0 } ]", "vehicles.json: expected 10 vehicles, found 1")]
-    [InlineData("[ 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 ]", "vehicles.json: [0]: expected an object")]
-    [InlineData("[ { \"name\": \"A\", \"price\": 0 }", "vehicles.json: line 1: not valid JSON")]
+    [InlineData("{}", "vehicles.json: driving: missing")]
+    [InlineData("{ \"driving\": { \"speed\": 4.5, \"acceleration\": 10, \"turnRate\": 300, \"crashPower\": 150 }, \"vehicles\": [ { \"name\": \"A\", \"price\": 0 } ] }", "vehicles.json: vehicles: expected 10 vehicles, found 1")]
+    [InlineData("[ 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 ]", "vehicles.json: expected an object")]
+    [InlineData("{ \"vehicles\": [ { \"name\": \"A\", \"price\": 0 }", "vehicles.json: line 1: not valid JSON")]
     public void Run_FailsABrokenVehicleFile_NamingTheFileAndField(string? json, string expected)
     {
-        var file = Path.Combine(assets, VehicleCatalog.FileName);
+        var file = Path.Combine(assets, VehiclesFile.FileName);
         if (json is null)
             File.Delete(file);
         else
