@@ -40,6 +40,9 @@ public sealed class CommandLine
 
     public int Height { get; private set; } = 720;
 
+    /// <summary>True when --size was given: it then wins over the window's saved place.</summary>
+    public bool SizeGiven { get; private set; }
+
     public bool FixedStep { get; private set; }
 
     public bool ReportStartup { get; private set; }
@@ -80,6 +83,7 @@ public sealed class CommandLine
                     break;
                 case "--size":
                     (options.Width, options.Height) = Size(Value(args, ref i));
+                    options.SizeGiven = true;
                     break;
                 case "--fixed-step":
                     options.FixedStep = true;

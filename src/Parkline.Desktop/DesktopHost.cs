@@ -31,7 +31,8 @@ public sealed class DesktopHost
     /// <summary>Opens the window and runs until it closes or the frame count is reached; returns the exit code.</summary>
     public int Run()
     {
-        using var window = DesktopWindow.Open(options.Width, options.Height);
+        var placementPath = Path.Combine(options.DataFolder(Environment.GetEnvironmentVariable), WindowPlacement.FileName);
+        using var window = DesktopWindow.Open(options.SizeGiven ? (options.Width, options.Height) : null, placementPath, loop.Logs);
         if (window is null)
             return 1;
         using var cache = new RenderCache(Path.Combine(AppContext.BaseDirectory, "assets"));

@@ -1,12 +1,24 @@
+using Parkline.Engine;
 using Raylib_cs;
 
 namespace Parkline.Desktop;
 
-/// <summary>The program's one window: opened resizable with vsync, closed on dispose.</summary>
+/// <summary>
+/// The program's one window: opened resizable with vsync where the player left it last time, and its place
+/// saved again when it closes.
+/// </summary>
 public sealed class DesktopWindow : IDisposable
 {
-    private DesktopWindow()
+    /// <summary>The windowed place, remembered on the way into full screen, where the window goes back to.</summary>
+    private static WindowPlacement windowed;
+
+    private readonly string placementPath;
+    private readonly ILog log;
+
+    private DesktopWindow(string placementPath, ILog log)
     {
+        this.placementPath = placementPath;
+        this.log = log;
     }
 
     /// <summary>The window's drawable size in pixels (in full screen, larger than raylib's screen size).</summary>
@@ -15,9 +27,14 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>True once the player has closed the window.</summary>
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Opens the window, or returns null after saying why it could not.</summary>
-    public static DesktopWindow? Open(int width, int height)
+    /// <summary>
+    /// Opens the window, or returns null after saying why it could not. Without a size of its own (null) it
+    /// takes the place saved in <paramref name="placementPath"/>, brought onto the monitors there are now.
+    /// </summary>
+    public static DesktopWindow? Open((int Width, int Height)? size, string placementPath, ILog log)
     {
+        var saved = size is null ? WindowPlacement.Load(placementPath, log) : null;
+        var (width, height) = size ?? (saved is { } place ? (place.Width, place.Height) : (1280, 720));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Parkline");
@@ -28,15 +45,54 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        return new DesktopWindow();
+        if (saved is { } placement)
+            Restore(placement.FitTo(Monitors()));
+        windowed = Current(fullscreen: false);
+        return new DesktopWindow(placementPath, log);
     }
 
     /// <summary>F11 switches between a window and full screen.</summary>
     public static void ToggleFullscreenOnKey()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            Raylib.ToggleFullscreen();
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11))
+            return;
+        if (!Raylib.IsWindowFullscreen())
+            windowed = Current(fullscreen: false);
+        Raylib.ToggleFullscreen();
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        var fullscreen = Raylib.IsWindowFullscreen();
+        (fullscreen ? windowed with { Fullscreen = true } : Current(fullscreen: false)).Save(placementPath, log);
+        Raylib.CloseWindow();
+    }
+
+    private static void Restore(WindowPlacement placement)
+    {
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        if (placement.Fullscreen)
+        {
+            windowed = placement with { Fullscreen = false };
+            Raylib.ToggleFullscreen();
+        }
+    }
+
+    private static WindowPlacement Current(bool fullscreen)
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fullscreen);
+    }
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
 }

@@ -21,6 +21,14 @@ public sealed partial class IconPainter
         Box(0.76f, 0f, 0.92f, 0.3f, main);
     }
 
+    private void Play() => Triangle(P(-0.45f, -0.75f), P(0.75f, 0f), P(-0.45f, 0.75f), main);
+
+    private void Undo() => ArcArrow(P(0.05f, 0.1f), 0.55f, 0.2f, 405f, 180f);
+
+    private void Restart() => ArcArrow(centre, 0.6f, 0.2f, 30f, 300f);
+
+    private void Check() => Polyline(main, 0.26f, P(-0.7f, 0.05f), P(-0.2f, 0.55f), P(0.75f, -0.5f));
+
     private void Diamond()
     {
         Quad(P(-0.55f, -0.5f), P(0.55f, -0.5f), P(0.95f, -0.12f), P(-0.95f, -0.12f), light);

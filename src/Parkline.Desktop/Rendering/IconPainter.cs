@@ -7,7 +7,7 @@ using RayColor = Raylib_cs.Color;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// The named UI icons, drawn with shapes in the image's colour inside the largest square of its
+/// The UI icons, drawn with shapes in the image's colour inside the largest square of its
 /// rectangle. Shapes are laid out on a -1..1 grid (y down) around the square's centre.
 /// </summary>
 public sealed partial class IconPainter(UiPainter ui)
@@ -19,52 +19,55 @@ public sealed partial class IconPainter(UiPainter ui)
     private RayColor dark;
     private RayColor light;
 
-    /// <summary>Every icon name the painter knows.</summary>
-    public static readonly string[] Names =
-    [
-        "coin", "key", "diamond", "pause", "play", "undo", "restart", "next", "home", "gear", "cart", "lock",
-        "check", "close", "sound-on", "sound-off", "star", "video", "hand", "arrow-left", "arrow-right",
-        "trophy", "camera",
-    ];
+    private static readonly Action<IconPainter>[] Shapes = Enum.GetValues<Icon>().Select(ShapeOf).ToArray();
 
-    /// <summary>Draws the icon; returns false (drawing nothing) for a name it does not know.</summary>
-    public bool Draw(string name, CanvasRect rect, EngineColor color)
+    /// <summary>True when the painter has a drawing for the icon.</summary>
+    public static bool Draws(Icon icon) => (uint)icon < (uint)Shapes.Length;
+
+    /// <summary>Draws the icon; returns false (drawing nothing) for a value outside the set.</summary>
+    public bool Draw(Icon icon, CanvasRect rect, EngineColor color)
     {
+        if (!Draws(icon))
+            return false;
         var screen = ui.ToScreen(rect);
         centre = new Vector2(screen.X + screen.Width * 0.5f, screen.Y + screen.Height * 0.5f);
         unit = MathF.Min(screen.Width, screen.Height) * 0.5f;
         main = Colors.ToRay(color);
         dark = Colors.ToRay(Colors.Shade(color, -0.4f));
         light = Colors.ToRay(Colors.Shade(color, 0.35f));
-        switch (name)
-        {
-            case "coin": Coin(); break;
-            case "key": Key(); break;
-            case "diamond": Diamond(); break;
-            case "pause": Pause(); break;
-            case "play": Triangle(P(-0.45f, -0.75f), P(0.75f, 0f), P(-0.45f, 0.75f), main); break;
-            case "undo": ArcArrow(P(0.05f, 0.1f), 0.55f, 0.2f, 405f, 180f); break;
-            case "restart": ArcArrow(centre, 0.6f, 0.2f, 30f, 300f); break;
-            case "next": Next(); break;
-            case "home": Home(); break;
-            case "gear": Gear(); break;
-            case "cart": Cart(); break;
-            case "lock": Lock(); break;
-            case "check": Polyline(main, 0.26f, P(-0.7f, 0.05f), P(-0.2f, 0.55f), P(0.75f, -0.5f)); break;
-            case "close": Close(0f, 0.6f, main); break;
-            case "sound-on": SoundOn(); break;
-            case "sound-off": SoundOff(); break;
-            case "star": Star(); break;
-            case "video": Video(); break;
-            case "hand": Hand(); break;
-            case "arrow-left": Arrow(-1f); break;
-            case "arrow-right": Arrow(1f); break;
-            case "trophy": Trophy(); break;
-            case "camera": Camera(); break;
-            default: return false;
-        }
+        Shapes[(int)icon](this);
         return true;
     }
+
+    // No discard arm: an icon without a drawing here fails the build (CS8509 under -warnaserror).
+#pragma warning disable CS8524
+    private static Action<IconPainter> ShapeOf(Icon icon) => icon switch
+    {
+        Icon.Coin => p => p.Coin(),
+        Icon.Key => p => p.Key(),
+        Icon.Diamond => p => p.Diamond(),
+        Icon.Pause => p => p.Pause(),
+        Icon.Play => p => p.Play(),
+        Icon.Undo => p => p.Undo(),
+        Icon.Restart => p => p.Restart(),
+        Icon.Next => p => p.Next(),
+        Icon.Home => p => p.Home(),
+        Icon.Gear => p => p.Gear(),
+        Icon.Cart => p => p.Cart(),
+        Icon.Lock => p => p.Lock(),
+        Icon.Check => p => p.Check(),
+        Icon.Close => p => p.Close(0f, 0.6f, p.main),
+        Icon.SoundOn => p => p.SoundOn(),
+        Icon.SoundOff => p => p.SoundOff(),
+        Icon.Star => p => p.Star(),
+        Icon.Video => p => p.Video(),
+        Icon.Hand => p => p.Hand(),
+        Icon.ArrowLeft => p => p.Arrow(-1f),
+        Icon.ArrowRight => p => p.Arrow(1f),
+        Icon.Trophy => p => p.Trophy(),
+        Icon.Camera => p => p.Camera(),
+    };
+#pragma warning restore CS8524
 
     private Vector2 P(float x, float y) => centre + new Vector2(x, y) * unit;
 

@@ -10,7 +10,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
 {
     private const float PressedScale = 0.94f;
     private readonly Dictionary<Text, TextLayout> layouts = [];
-    private readonly HashSet<string> unknownIcons = [];
+    private readonly HashSet<Icon> unknownIcons = [];
     private Scene? scene;
 
     public void Draw(Scene active)
@@ -73,7 +73,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
         if (image.Sprite is { } sprite)
         {
             if (!painter.Icons.Draw(sprite, rect, color) && unknownIcons.Add(sprite))
-                log.Error($"UI: no icon is named '{sprite}' (on '{image.GameObject.Name}'); it is not drawn.");
+                log.Error($"UI: no icon {(int)sprite} is drawn (on '{image.GameObject.Name}'); it is not drawn.");
         }
         else
         {

@@ -17,8 +17,8 @@ public sealed class Image : Behaviour
 
     public ImageFill Fill { get; set; } = ImageFill.None;
 
-    /// <summary>A named icon the host draws in <see cref="Color"/> (e.g. "coin", "key", "pause"), or null for a plain panel.</summary>
-    public string? Sprite { get; set; }
+    /// <summary>The icon the host draws in <see cref="Color"/>, or null for a plain panel.</summary>
+    public Icon? Sprite { get; set; }
 
     /// <summary>Corner rounding of a plain panel, in canvas units.</summary>
     public float CornerRadius { get; set; } = 12f;

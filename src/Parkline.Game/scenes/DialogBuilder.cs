@@ -48,14 +48,14 @@ internal static class DialogBuilder
     }
 
     /// <summary>An icon that takes no pointer presses, so the button under it still gets them.</summary>
-    public static Image Icon(Transform parent, string name, string sprite, Vector2 anchor, Vector2 offset, float size, Color color) =>
+    public static Image Icon(Transform parent, string name, Icon sprite, Vector2 anchor, Vector2 offset, float size, Color color) =>
         UiFactory.Icon(parent, name, sprite, anchor, offset, size, color);
 
     /// <summary>
     /// A rounded button with an optional icon and caption; the icon sits left of the caption, or
     /// alone in the middle when there is no caption.
     /// </summary>
-    public static Button Button(Transform parent, string name, string? caption, string? icon, Vector2 anchor, Vector2 offset,
+    public static Button Button(Transform parent, string name, string? caption, Icon? icon, Vector2 anchor, Vector2 offset,
         Vector2 size, Color color, Action onClick, float fontSize = 30f)
     {
         var obj = Element(parent, name, anchor, offset, size);
@@ -64,10 +64,10 @@ internal static class DialogBuilder
         face.CornerRadius = Math.Min(size.Y / 2f, 26f);
         face.Outline = Color.FromBytes(255, 255, 255, 90);
         var iconSize = Math.Min(size.Y * 0.56f, 56f);
-        if (icon is not null)
+        if (icon is { } shown)
         {
             var iconOffset = caption is null ? Vector2.Zero : new Vector2(-size.X / 2f + size.Y * 0.5f + 4f, 0f);
-            Icon(obj.Transform, name + " icon", icon, new Vector2(0.5f, 0.5f), iconOffset, iconSize, Color.White);
+            Icon(obj.Transform, name + " icon", shown, new Vector2(0.5f, 0.5f), iconOffset, iconSize, Color.White);
         }
         if (caption is not null)
         {
@@ -84,7 +84,7 @@ internal static class DialogBuilder
     /// A modal dialog: a veil over the whole picture that takes every press, and a card in the middle
     /// with its title. Built inactive; returns the dialog's root and its card.
     /// </summary>
-    public static (GameObject Root, Transform Card) Dialog(Transform parent, string name, string title, Vector2 size, string? icon = null)
+    public static (GameObject Root, Transform Card) Dialog(Transform parent, string name, string title, Vector2 size, Icon? icon = null)
     {
         var root = FullScreen(parent, name);
         var veil = root.AddComponent<Image>();
@@ -93,8 +93,8 @@ internal static class DialogBuilder
         var card = Panel(root.Transform, name + " card", new Vector2(0.5f, 0.5f), Vector2.Zero, size, Card, 28f);
         card.Outline = Gold;
         var header = Panel(card.Transform, name + " header", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(size.X, 84f), Ink, 28f);
-        if (icon is not null)
-            Icon(header.Transform, name + " icon", icon, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 48f, Gold);
+        if (icon is { } shown)
+            Icon(header.Transform, name + " icon", shown, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 48f, Gold);
         Label(header.Transform, name + " title", title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.X - 140f, 70f), 40f, Color.White);
         root.SetActive(false);
         return (root, card.Transform);
@@ -106,7 +106,7 @@ internal static class DialogBuilder
             fontSize, Ink, TextAnchor.MiddleCenter, shadow: false);
 
     /// <summary>A badge: a pill with an icon and a number label (coins, keys, best score).</summary>
-    public static Text Badge(Transform parent, string name, string icon, Color iconColor, Vector2 anchor, Vector2 offset, float width = 200f)
+    public static Text Badge(Transform parent, string name, Icon icon, Color iconColor, Vector2 anchor, Vector2 offset, float width = 200f)
     {
         var pill = Panel(parent, name, anchor, offset, new Vector2(width, 60f), Glass, 30f);
         pill.RaycastTarget = false;

@@ -68,18 +68,18 @@ public static partial class MenuSetBuilder
         DialogBuilder.Label(t, "Title", "Parkline", TopCenter, new Vector2(0f, 70f), new Vector2(900f, 130f), 112f, DialogBuilder.Gold);
         DialogBuilder.Label(t, "Tagline", "Draw the way. Park them all.", TopCenter, new Vector2(0f, 196f), new Vector2(900f, 44f), 32f, Color.White);
 
-        menu.diamond = DialogBuilder.Badge(t, "Coins", "coin", DialogBuilder.Gold, TopLeft, new Vector2(24f, 24f));
-        menu.totalcash = DialogBuilder.Badge(t, "Keys", "key", DialogBuilder.Gold, TopLeft, new Vector2(240f, 24f));
-        menu.BestScoreText = DialogBuilder.Badge(t, "Best score", "trophy", DialogBuilder.Gold, TopRight, new Vector2(-120f, 24f), 220f);
-        DialogBuilder.Button(t, "Settings", null, "gear", TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), DialogBuilder.Slate, menu.SettingbuttonClicked);
+        menu.diamond = DialogBuilder.Badge(t, "Coins", Icon.Coin, DialogBuilder.Gold, TopLeft, new Vector2(24f, 24f));
+        menu.totalcash = DialogBuilder.Badge(t, "Keys", Icon.Key, DialogBuilder.Gold, TopLeft, new Vector2(240f, 24f));
+        menu.BestScoreText = DialogBuilder.Badge(t, "Best score", Icon.Trophy, DialogBuilder.Gold, TopRight, new Vector2(-120f, 24f), 220f);
+        DialogBuilder.Button(t, "Settings", null, Icon.Gear, TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), DialogBuilder.Slate, menu.SettingbuttonClicked);
 
-        DialogBuilder.Button(t, "Play", "PLAY", "play", Center, new Vector2(0f, 40f), new Vector2(400f, 124f), DialogBuilder.Go, menu.PlayButtonClicked, 56f);
-        var row = new (string Name, string Icon, Color Color, Action Click)[]
+        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), new Vector2(400f, 124f), DialogBuilder.Go, menu.PlayButtonClicked, 56f);
+        var row = new (string Name, Icon Icon, Color Color, Action Click)[]
         {
-            ("Garage", "cart", DialogBuilder.Sky, menu.CarSelectionButtonClicked),
-            ("Bus run", "next", DialogBuilder.Gold, EnterTrafficRun),
-            ("Rate", "star", DialogBuilder.Plum, menu.ShowRateDialog),
-            ("Exit", "close", DialogBuilder.Berry, menu.QuitButtonClicked),
+            ("Garage", Icon.Cart, DialogBuilder.Sky, menu.CarSelectionButtonClicked),
+            ("Bus run", Icon.Next, DialogBuilder.Gold, EnterTrafficRun),
+            ("Rate", Icon.Star, DialogBuilder.Plum, menu.ShowRateDialog),
+            ("Exit", Icon.Close, DialogBuilder.Berry, menu.QuitButtonClicked),
         };
         for (var i = 0; i < row.Length; i++)
         {
@@ -100,7 +100,7 @@ public static partial class MenuSetBuilder
                 DialogBuilder.Slate.WithAlpha(0.9f), click, 26f);
         }
 
-        var video = DialogBuilder.Button(t, "VideoButton", "+5 coins", "video", BottomRight, new Vector2(-24f, -24f), new Vector2(250f, 84f),
+        var video = DialogBuilder.Button(t, "VideoButton", "+5 coins", Icon.Video, BottomRight, new Vector2(-24f, -24f), new Vector2(250f, 84f),
             DialogBuilder.Plum, menu.VideoButtonClicked, 32f);
         menu.VideoButton = video.GameObject;
         video.GameObject.SetActive(false);
@@ -118,7 +118,7 @@ public static partial class MenuSetBuilder
         var pill = DialogBuilder.Panel(hint.Transform, "Hint", TopCenter, new Vector2(0f, 120f), new Vector2(560f, 64f), DialogBuilder.Glass, 32f);
         pill.RaycastTarget = false;
         DialogBuilder.Label(pill.Transform, "Hint text", "Drag from a car to its bay", Center, Vector2.Zero, new Vector2(540f, 56f), 34f, Color.White);
-        var hand = DialogBuilder.Icon(hint.Transform, "Hand", "hand", TopLeft, new Vector2(460f, 400f), 110f, Color.White);
+        var hand = DialogBuilder.Icon(hint.Transform, "Hand", Icon.Hand, TopLeft, new Vector2(460f, 400f), 110f, Color.White);
         // The fingertip, not the icon's corner, follows the stroke.
         hand.GetComponent<RectTransform>()!.Pivot = new Vector2(0.32f, 0.06f);
         hand.GameObject.AddComponent<DrawHint>();

@@ -18,10 +18,10 @@ internal static class PlayScreenBuilder
         var canvas = UiFactory.Canvas("PlayCanvas").Transform;
 
         var totals = UiFactory.Panel(canvas, "Totals", TopLeft, new Vector2(20f, 16f), new Vector2(300f, 60f), UiFactory.Ink.WithAlpha(0.75f), 30f);
-        UiFactory.Icon(totals.Transform, "CoinIcon", "coin", new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Gold);
+        UiFactory.Icon(totals.Transform, "CoinIcon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Gold);
         manager.CoinsText = UiFactory.Label(totals.Transform, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(90f, 50f),
             32f, Color.White, TextAnchor.MiddleLeft);
-        UiFactory.Icon(totals.Transform, "KeyIcon", "key", new Vector2(0f, 0.5f), new Vector2(160f, 0f), 40f, Color.FromBytes(220, 225, 240));
+        UiFactory.Icon(totals.Transform, "KeyIcon", Icon.Key, new Vector2(0f, 0.5f), new Vector2(160f, 0f), 40f, Color.FromBytes(220, 225, 240));
         manager.KeyText = UiFactory.Label(totals.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(208f, 0f), new Vector2(80f, 50f),
             32f, Color.White, TextAnchor.MiddleLeft);
 
@@ -29,15 +29,15 @@ internal static class PlayScreenBuilder
         level.GetComponent<Image>()!.RaycastTarget = false;
         manager.LevelText = UiFactory.Label(level.Transform, "LevelText", "Level 1", Middle, Vector2.Zero, new Vector2(210f, 50f), 34f, Color.White);
 
-        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, "pause");
+        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, Icon.Pause);
         var undo = UiFactory.Button(canvas, "UndoBtn", "", TopRight, new Vector2(-100f, 16f), new Vector2(64f, 64f), UiFactory.Orange,
-            set.Reset.resetCar, "undo");
+            set.Reset.resetCar, Icon.Undo);
         foreach (var parking in set.ParkingScripts)
             parking.UndoBtn = undo;
 
         var skip = UiFactory.Button(canvas, "WatchVideoToSkipLevel", "Skip level", Bottom, new Vector2(0f, -24f), new Vector2(300f, 64f),
             UiFactory.Green, manager.LevelSkipVideoButtonClicked, null);
-        UiFactory.Icon(skip.Transform, "VideoIcon", "video", new Vector2(0f, 0.5f), new Vector2(16f, 0f), 36f, Color.White);
+        UiFactory.Icon(skip.Transform, "VideoIcon", Icon.Video, new Vector2(0f, 0.5f), new Vector2(16f, 0f), 36f, Color.White);
         skip.SetActive(false);
         manager.WatchVideoToSkipLevel = skip;
 
@@ -55,7 +55,7 @@ internal static class PlayScreenBuilder
     {
         var hint = UiFactory.Panel(canvas, "UndoHint", TopRight, new Vector2(-20f, 92f), new Vector2(470f, 60f), UiFactory.Ink.WithAlpha(0.85f), 30f);
         hint.GetComponent<Image>()!.RaycastTarget = false;
-        UiFactory.Icon(hint.Transform, "UndoHint Icon", "undo", new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Orange);
+        UiFactory.Icon(hint.Transform, "UndoHint Icon", Icon.Undo, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Orange);
         UiFactory.Label(hint.Transform, "UndoHint Text", "This car has its path: Undo clears it", new Vector2(0f, 0.5f), new Vector2(62f, 0f),
             new Vector2(400f, 50f), 24f, Color.White, TextAnchor.MiddleLeft);
         hint.SetActive(false);
@@ -67,10 +67,10 @@ internal static class PlayScreenBuilder
         var dialog = UiFactory.Dimmer(canvas, "PauseDialouge");
         var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 340f), UiFactory.Cream, 28f);
         UiFactory.Label(card.Transform, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(400f, 70f), 52f, UiFactory.Ink);
-        DialogBuilder.Button(card.Transform, "ResumeBtn", "Resume", "play", Middle, new Vector2(0f, 10f), new Vector2(280f, 70f), UiFactory.Green,
+        DialogBuilder.Button(card.Transform, "ResumeBtn", "Resume", Icon.Play, Middle, new Vector2(0f, 10f), new Vector2(280f, 70f), UiFactory.Green,
             manager.resumeButtonClicked);
         // The reload lands on the menu with the time scale still 0; the menu's start-up sets it back to 1.
-        DialogBuilder.Button(card.Transform, "MenuBtn", "Menu", "home", Middle, new Vector2(0f, 100f), new Vector2(280f, 70f), DialogBuilder.Slate,
+        DialogBuilder.Button(card.Transform, "MenuBtn", "Menu", Icon.Home, Middle, new Vector2(0f, 100f), new Vector2(280f, 70f), DialogBuilder.Slate,
             manager.MenuButtonClicked);
         dialog.SetActive(false);
         return dialog;
@@ -85,11 +85,11 @@ internal static class PlayScreenBuilder
         var coins = new GameObject("CoinsRow", card.Transform);
         UiFactory.Rect(coins, Middle, new Vector2(0f, -40f), new Vector2(420f, 70f));
         // The counting coin goes away when the count ends; this one stays, so the total keeps its coin.
-        UiFactory.Icon(coins.Transform, "CoinIcon", "coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
-        var animation = UiFactory.Icon(coins.Transform, "coinAnimatinon", "coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
+        UiFactory.Icon(coins.Transform, "CoinIcon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
+        var animation = UiFactory.Icon(coins.Transform, "coinAnimatinon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
         var coinsText = UiFactory.Label(coins.Transform, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(120f, 60f),
             44f, UiFactory.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Icon(coins.Transform, "KeyIcon", "key", new Vector2(0f, 0.5f), new Vector2(230f, 0f), 52f, Color.FromBytes(120, 130, 160));
+        UiFactory.Icon(coins.Transform, "KeyIcon", Icon.Key, new Vector2(0f, 0.5f), new Vector2(230f, 0f), 52f, Color.FromBytes(120, 130, 160));
         var keyText = UiFactory.Label(coins.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(296f, 0f), new Vector2(110f, 60f),
             44f, UiFactory.Ink, TextAnchor.MiddleLeft);
         UiFactory.Button(card.Transform, "NextBtn", "Next", Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Green,

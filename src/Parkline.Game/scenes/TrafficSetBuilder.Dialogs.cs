@@ -10,12 +10,12 @@ public static partial class TrafficSetBuilder
 
     private static void BuildDialogs(Transform hud, GamePlayHandler run)
     {
-        var (pause, pauseCard) = DialogBuilder.Dialog(hud, "PauseDialouge", "Paused", new Vector2(520f, 360f), "pause");
+        var (pause, pauseCard) = DialogBuilder.Dialog(hud, "PauseDialouge", "Paused", new Vector2(520f, 360f), Icon.Pause);
         CardButton(pauseCard, "ResumeButton", "Resume", -70f, DialogBuilder.Go, run.resumeButtonClicked);
         CardButton(pauseCard, "PauseHomeButton", "Home", -160f, DialogBuilder.Slate, run.HomebuttonClicked);
         run.PauseDialouge = pause;
 
-        var (revive, reviveCard) = DialogBuilder.Dialog(hud, "ReviveDialouge", "Revive?", new Vector2(560f, 440f), "video");
+        var (revive, reviveCard) = DialogBuilder.Dialog(hud, "ReviveDialouge", "Revive?", new Vector2(560f, 440f), Icon.Video);
         var countdownFrame = DialogBuilder.Panel(reviveCard, "watchFillFrame", CardTop, new Vector2(0f, 130f), new Vector2(420f, 30f), DialogBuilder.Slate, 15f);
         var countdown = DialogBuilder.Panel(countdownFrame.Transform, "watchFillBar", Middle, Vector2.Zero, new Vector2(420f, 30f), DialogBuilder.Gold, 15f);
         countdown.Fill = ImageFill.Horizontal;
@@ -26,24 +26,24 @@ public static partial class TrafficSetBuilder
         CardButton(reviveCard, "NoThanksButton", "No thanks", -50f, DialogBuilder.Slate, run.noThanksClicked);
         run.ReviveDialouge = revive;
 
-        var (fail, failCard) = DialogBuilder.Dialog(hud, "failDialouge", "Crashed!", new Vector2(640f, 620f), "trophy");
+        var (fail, failCard) = DialogBuilder.Dialog(hud, "failDialouge", "Crashed!", new Vector2(640f, 620f), Icon.Trophy);
         Caption(failCard, "FailScoreCaption", "SCORE", new Vector2(-120f, 112f));
         Caption(failCard, "FailBestCaption", "BEST", new Vector2(120f, 112f));
         run.CurrentScoreText = DialogBuilder.Label(failCard, "FailScore", "0", CardTop, new Vector2(-120f, 160f), new Vector2(200f, 60f), 48f, DialogBuilder.Ink, shadow: false);
         run.BestScoreText = DialogBuilder.Label(failCard, "FailBest", "0", CardTop, new Vector2(120f, 160f), new Vector2(200f, 60f), 48f, DialogBuilder.Ink, shadow: false);
-        run.DiamondTextfailDialouge = DialogBuilder.Badge(failCard, "FailDiamonds", "diamond", Color.FromBytes(90, 220, 255), CardTop, new Vector2(-110f, 230f));
-        run.TotalCashTextfailDialouge = DialogBuilder.Badge(failCard, "FailCash", "coin", DialogBuilder.Gold, CardTop, new Vector2(110f, 230f));
+        run.DiamondTextfailDialouge = DialogBuilder.Badge(failCard, "FailDiamonds", Icon.Diamond, Color.FromBytes(90, 220, 255), CardTop, new Vector2(-110f, 230f));
+        run.TotalCashTextfailDialouge = DialogBuilder.Badge(failCard, "FailCash", Icon.Coin, DialogBuilder.Gold, CardTop, new Vector2(110f, 230f));
         CardButton(failCard, "DiamondReviveButton", "Revive for 10", -220f, DialogBuilder.Sky, run.give3DiamondToReviveButtonClicked);
         CardButton(failCard, "RestartButton", "Restart", -140f, DialogBuilder.Go, run.RestartBtnClicked);
         CardButton(failCard, "HomeButton", "Home", -60f, DialogBuilder.Slate, run.HomebuttonClicked);
         run.failDialouge = fail;
 
-        var (notEnough, notEnoughCard) = DialogBuilder.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(560f, 300f), "diamond");
+        var (notEnough, notEnoughCard) = DialogBuilder.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(560f, 300f), Icon.Diamond);
         DialogBuilder.Body(notEnoughCard, "NotEnoughText", "A revive costs 10 diamonds.", 130f);
         CardButton(notEnoughCard, "NotEnoughOk", "OK", -60f, DialogBuilder.Go, run.notEnoughDiamondsOk);
         run.notEnoughDiamonds = notEnough;
 
-        var (complete, completeCard) = DialogBuilder.Dialog(hud, "CompleteDialouge", "Level complete", new Vector2(560f, 300f), "star");
+        var (complete, completeCard) = DialogBuilder.Dialog(hud, "CompleteDialouge", "Level complete", new Vector2(560f, 300f), Icon.Star);
         CardButton(completeCard, "CompleteContinue", "Continue", -60f, DialogBuilder.Go, run.CompleteresumeButtonClicked);
         run.CompleteDialouge = complete;
     }

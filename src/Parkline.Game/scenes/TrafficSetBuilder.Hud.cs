@@ -36,11 +36,11 @@ public static partial class TrafficSetBuilder
         run.LevelCurrent = LevelBadge(root.Transform, "LevelCurrent", new Vector2(-300f, 40f));
         run.LevelNext = LevelBadge(root.Transform, "LevelNext", new Vector2(300f, 40f));
 
-        run.DiamondText = DialogBuilder.Badge(root.Transform, "Diamonds", "diamond", Color.FromBytes(90, 220, 255), TopLeft, new Vector2(24f, 24f));
-        var score = DialogBuilder.Badge(root.Transform, "Score", "star", DialogBuilder.Gold, TopLeft, new Vector2(24f, 96f));
+        run.DiamondText = DialogBuilder.Badge(root.Transform, "Diamonds", Icon.Diamond, Color.FromBytes(90, 220, 255), TopLeft, new Vector2(24f, 24f));
+        var score = DialogBuilder.Badge(root.Transform, "Score", Icon.Star, DialogBuilder.Gold, TopLeft, new Vector2(24f, 96f));
 
-        DialogBuilder.Button(root.Transform, "PauseButton", null, "pause", TopRight, new Vector2(-60f, 50f), new Vector2(84f, 84f), DialogBuilder.Sky, run.pauseButtonClicked);
-        DialogBuilder.Button(root.Transform, "CameraButton", null, "camera", TopRight, new Vector2(-60f, 150f), new Vector2(84f, 84f), DialogBuilder.Plum, run.CameraButtonClicked);
+        DialogBuilder.Button(root.Transform, "PauseButton", null, Icon.Pause, TopRight, new Vector2(-60f, 50f), new Vector2(84f, 84f), DialogBuilder.Sky, run.pauseButtonClicked);
+        DialogBuilder.Button(root.Transform, "CameraButton", null, Icon.Camera, TopRight, new Vector2(-60f, 150f), new Vector2(84f, 84f), DialogBuilder.Plum, run.CameraButtonClicked);
         var lamps = DialogBuilder.Panel(root.Transform, "Signal", TopRight, new Vector2(-160f, 110f), new Vector2(56f, 150f), DialogBuilder.Ink, 16f);
         lamps.RaycastTarget = false;
         var red = SignalImage(lamps.Transform, "Red", -46f, Color.FromBytes(255, 50, 40));

@@ -64,7 +64,7 @@ internal static class UiFactory
         return text;
     }
 
-    public static Image Icon(Transform parent, string name, string sprite, Vector2 anchor, Vector2 offset, float size, Color color)
+    public static Image Icon(Transform parent, string name, Icon sprite, Vector2 anchor, Vector2 offset, float size, Color color)
     {
         var obj = new GameObject(name, parent) { Layer = Layers.UI };
         Rect(obj, anchor, offset, new Vector2(size, size));
@@ -77,13 +77,13 @@ internal static class UiFactory
 
     /// <summary>A rounded button with a caption (or an icon when <paramref name="sprite"/> is given) that calls <paramref name="onClick"/>.</summary>
     public static GameObject Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Color color,
-        Action onClick, string? sprite = null)
+        Action onClick, Icon? sprite = null)
     {
         var obj = Panel(parent, name, anchor, offset, size, color, size.Y / 2f);
         obj.GetComponent<Image>()!.Outline = Color.White.WithAlpha(0.8f);
         obj.AddComponent<Button>().OnClick.Add(onClick);
-        if (sprite is not null)
-            Icon(obj.Transform, name + " Icon", sprite, new Vector2(0.5f, 0.5f), Vector2.Zero, size.Y * 0.6f, Color.White);
+        if (sprite is { } icon)
+            Icon(obj.Transform, name + " Icon", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, size.Y * 0.6f, Color.White);
         if (caption.Length > 0)
             Label(obj.Transform, name + " Text", caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, size.Y * 0.42f, Color.White);
         return obj;

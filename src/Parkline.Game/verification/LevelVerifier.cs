@@ -1,14 +1,18 @@
 using System.Globalization;
+using System.Numerics;
 using Parkline.Engine;
 
 namespace Parkline.Game;
 
 /// <summary>
 /// Replays every level's stored solution in the real game scene, headless, and reports one line per
-/// level and a total: the command behind "verify-levels".
+/// level and a total: the command behind "verify-levels". From <see cref="FirstPuzzleLevel"/> on, a
+/// level that straight lines from the cars to their bays also solve fails: it has lost its puzzle.
 /// </summary>
 public static class LevelVerifier
 {
+    public const int FirstPuzzleLevel = 4;
+
     /// <summary>Checks every level of the asset folder; returns 0 when all passed, 1 otherwise.</summary>
     public static int Run(string assetFolder, TextWriter output)
     {
@@ -31,7 +35,7 @@ public static class LevelVerifier
         {
             var (ok, verdict) = broken.TryGetValue(number, out var message)
                 ? (false, "broken: " + message)
-                : Verify(levels, next++);
+                : Judge(levels, next++, number);
             if (ok)
                 passed++;
             else
@@ -42,12 +46,35 @@ public static class LevelVerifier
         return failed == 0 ? 0 : 1;
     }
 
+    /// <summary>Level <paramref name="number"/>, at <paramref name="index"/> of <paramref name="plans"/>: its solution passes and, if it is a puzzle level, straight lines do not.</summary>
+    private static (bool Passed, string Verdict) Judge(IReadOnlyList<LevelData> plans, int index, int number)
+    {
+        var (passed, verdict) = Verify(plans, index);
+        if (passed && number >= FirstPuzzleLevel && SolvedByStraightLines(plans, index))
+            return (false, verdict + "; solved by straight lines");
+        return (passed, verdict);
+    }
+
     /// <summary>Replays level <paramref name="index"/> of <paramref name="plans"/>: passed when it completes with no crash.</summary>
-    internal static (bool Passed, string Verdict) Verify(IReadOnlyList<LevelData> plans, int index)
+    internal static (bool Passed, string Verdict) Verify(IReadOnlyList<LevelData> plans, int index) =>
+        Replay(plans, index, plans[index].Solution);
+
+    /// <summary>True when every car driving straight to its bay completes the level with no crash.</summary>
+    internal static bool SolvedByStraightLines(IReadOnlyList<LevelData> plans, int index)
+    {
+        foreach (var attempt in StraightLines.Attempts(plans[index]))
+        {
+            if (Replay(plans, index, attempt).Passed)
+                return true;
+        }
+        return false;
+    }
+
+    private static (bool Passed, string Verdict) Replay(IReadOnlyList<LevelData> plans, int index, IReadOnlyList<IReadOnlyList<Vector2>> paths)
     {
         var loop = NewLoop(plans, index);
         var replay = new SolutionReplay(loop);
-        var completedAfter = replay.Play(plans[index].Solution);
+        var completedAfter = replay.Play(paths);
         var crashes = CrashScript.skipCounter;
         var parked = CarParkingScript.CarsCounter;
         var detail = string.Create(CultureInfo.InvariantCulture,
@@ -62,10 +89,9 @@ public static class LevelVerifier
     {
         var loop = new GameLoop();
         loop.Services.Set<ISettingsStore>(new MemorySettingsStore());
-        var ads = new ScriptedAds();
+        var ads = new NoAds();
         loop.Services.Set<IRewardedVideoAds>(ads);
         loop.Services.Set<IInterstitialAds>(ads);
-        loop.Services.Set(ads);
         var options = new GameOptions { TestMode = true, TestModeLevel = index + 1 };
         loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", _ => GameSceneBuilder.Build(plans, options));
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);

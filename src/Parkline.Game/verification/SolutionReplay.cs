@@ -18,11 +18,14 @@ internal sealed class SolutionReplay(GameLoop loop)
     public GamePlayeScript Manager => Script.FindObjectOfType<GamePlayeScript>()
         ?? throw new InvalidOperationException("The scene has no level manager.");
 
-    /// <summary>Replays the paths; returns the seconds of game time from the last release until the dialog opened, or null if it never did.</summary>
+    /// <summary>Replays the paths (a car with none is left alone); returns the seconds of game time from the last release until the dialog opened, or null if it never did.</summary>
     public float? Play(IReadOnlyList<IReadOnlyList<Vector2>> solution)
     {
         for (var car = 0; car < solution.Count; car++)
-            Draw(car + 1, solution[car]);
+        {
+            if (solution[car].Count > 0)
+                Draw(car + 1, solution[car]);
+        }
         return DriveUntilComplete();
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Parkline.Desktop.Rendering;
 using Parkline.Engine;
 
 namespace Parkline.Desktop.Tests.Showcase;
@@ -14,11 +13,11 @@ internal static class ShowcaseUi
         var bar = Rect("Top bar", null, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(1240f, 72f));
         AddImage(bar, Panel, 18f);
         var coin = Rect("Coin icon", bar, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(48f, 48f));
-        AddImage(coin, Color.Yellow, 0f, "coin");
+        AddImage(coin, Color.Yellow, 0f, Icon.Coin);
         Label(Rect("Coins", bar, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(160f, 56f)), "1250", 34f, TextAnchor.MiddleLeft);
         Label(Rect("Level", bar, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 60f)), "LEVEL 7", 44f, TextAnchor.MiddleCenter);
-        Button(bar, "pause", new Vector2(-16f, 0f));
-        Button(bar, "restart", new Vector2(-88f, 0f));
+        Button(bar, "pause", Icon.Pause, new Vector2(-16f, 0f));
+        Button(bar, "restart", Icon.Restart, new Vector2(-88f, 0f));
 
         var progress = Rect("Progress", null, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -130f), new Vector2(300f, 26f));
         AddImage(progress, Panel, 13f);
@@ -40,13 +39,14 @@ internal static class ShowcaseUi
 
         var strip = Rect("Icons", null, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1250f, 96f));
         AddImage(strip, Panel, 16f);
-        var names = IconPainter.Names;
-        var step = 1230f / names.Length;
-        for (var i = 0; i < names.Length; i++)
+        var icons = Enum.GetValues<Icon>();
+        var step = 1230f / icons.Length;
+        for (var i = 0; i < icons.Length; i++)
         {
-            var icon = Rect(names[i], strip, new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(10f + step * (i + 0.5f), -10f), new Vector2(42f, 42f));
-            AddImage(icon, IconColor(i), 0f, names[i]);
-            Label(Rect(names[i] + " name", strip, new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(10f + step * (i + 0.5f), -4f), new Vector2(step, 20f)), names[i], 11f, TextAnchor.MiddleCenter);
+            var name = icons[i].ToString();
+            var icon = Rect(name, strip, new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(10f + step * (i + 0.5f), -10f), new Vector2(42f, 42f));
+            AddImage(icon, IconColor(i), 0f, icons[i]);
+            Label(Rect(name + " name", strip, new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(10f + step * (i + 0.5f), -4f), new Vector2(step, 20f)), name, 11f, TextAnchor.MiddleCenter);
         }
 
         var dialog = Rect("Dialog", null, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(380f, -60f), new Vector2(300f, 220f));
@@ -71,12 +71,12 @@ internal static class ShowcaseUi
         _ => Color.FromBytes(255, 140, 120),
     };
 
-    private static void Button(RectTransform bar, string icon, Vector2 offset)
+    private static void Button(RectTransform bar, string name, Icon icon, Vector2 offset)
     {
-        var rect = Rect(icon + " button", bar, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), offset, new Vector2(58f, 58f));
+        var rect = Rect(name + " button", bar, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), offset, new Vector2(58f, 58f));
         AddImage(rect, Color.FromBytes(70, 130, 230), 14f);
         rect.GameObject.AddComponent<Button>();
-        var glyph = Rect(icon, rect, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f));
+        var glyph = Rect(name, rect, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f));
         AddImage(glyph, Color.White, 0f, icon);
     }
 
@@ -91,7 +91,7 @@ internal static class ShowcaseUi
         return rect;
     }
 
-    private static Image AddImage(RectTransform rect, Color color, float corner, string? sprite = null)
+    private static Image AddImage(RectTransform rect, Color color, float corner, Icon? sprite = null)
     {
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = color;

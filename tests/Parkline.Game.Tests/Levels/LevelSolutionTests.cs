@@ -4,6 +4,10 @@ public class LevelSolutionTests
 {
     public static TheoryData<int> LevelNumbers => [.. Enumerable.Range(1, LevelFile.LevelCount)];
 
+    // Levels still waiting for their redesign are left out until they have one.
+    public static TheoryData<int> PuzzleLevelNumbers =>
+        [.. Enumerable.Range(LevelVerifier.FirstPuzzleLevel, LevelFile.LevelCount - LevelVerifier.FirstPuzzleLevel + 1).Except([8, 11, 14, 15, 16, 19])];
+
     [Theory]
     [MemberData(nameof(LevelNumbers))]
     public void EveryLevelsStoredSolution_CompletesIt_WithoutACrash(int number)
@@ -13,5 +17,14 @@ public class LevelSolutionTests
         var (passed, verdict) = LevelVerifier.Verify([level], 0);
 
         Assert.True(passed, $"{LevelFile.FileName(number)}: {verdict}");
+    }
+
+    [Theory]
+    [MemberData(nameof(PuzzleLevelNumbers))]
+    public void PuzzleLevel_IsNotSolvedByStraightLinesFromTheCarsToTheirBays(int number)
+    {
+        var level = LevelFile.Load(GameOptions.FindAssetFolder(AppContext.BaseDirectory), number);
+
+        Assert.False(LevelVerifier.SolvedByStraightLines([level], 0), $"{LevelFile.FileName(number)} is solved by straight lines");
     }
 }

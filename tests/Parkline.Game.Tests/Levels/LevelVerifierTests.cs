@@ -38,5 +38,26 @@ public sealed class LevelVerifierTests : IDisposable
         Assert.Equal("1 passed, 19 failed", lines[^1]);
     }
 
+    [Fact]
+    public void Run_FailsAPuzzleLevelThatStraightLinesSolve_ButNotAnEarlierOne_NorOneThatNeedsADetour()
+    {
+        Write(3, GoodLevel);
+        Write(4, GoodLevel);
+        // A barrier across the straight line; the solution drives around it.
+        Write(5, GoodLevel
+            .Replace("\"obstacles\": []", "\"obstacles\": [ { \"kind\": \"barrier\", \"x\": -6, \"z\": 0, \"heading\": 0 } ]")
+            .Replace("[ [-6, 3], [-6, -3.2] ]", "[ [-6, 3], [-6, 2.4], [-3.6, 1.4], [-3.6, -1.2], [-6, -1.9], [-6, -3.9] ]"));
+        var output = new StringWriter();
+
+        LevelVerifier.Run(assets, output);
+
+        var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("level03.json: passed", lines[2]);
+        Assert.StartsWith("level04.json: FAILED", lines[3]);
+        Assert.EndsWith("solved by straight lines)", lines[3]);
+        Assert.StartsWith("level05.json: passed", lines[4]);
+        Assert.Equal("2 passed, 18 failed", lines[^1]);
+    }
+
     private void Write(int number, string json) => File.WriteAllText(Path.Combine(assets, "levels", LevelFile.FileName(number)), json);
 }

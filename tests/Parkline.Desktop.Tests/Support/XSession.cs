@@ -1,0 +1,148 @@
+using System.Diagnostics;
+
+namespace Parkline.Desktop.Tests.Support;
+
+/// <summary>
+/// A private Xvfb display of a chosen size, for tests that act on the real window with real X input
+/// (xdotool) while the program runs; the display and everything started on it end on dispose.
+/// </summary>
+internal sealed class XSession : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+    private readonly Process server;
+    private readonly List<Process> programs = [];
+
+    private XSession(Process server, string display)
+    {
+        this.server = server;
+        Display = display;
+    }
+
+    /// <summary>Why these tests cannot run here, or null when they can.</summary>
+    public static string? MissingReason => FindOnPath("Xvfb") is null || FindOnPath("xdotool") is null
+        ? "Xvfb and xdotool are needed (apt-get install -y xvfb xdotool)"
+        : null;
+
+    public string Display { get; }
+
+    public static XSession Start(int width, int height)
+    {
+        for (var number = 90 + Random.Shared.Next(400); ; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock"))
+                continue;
+            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true };
+            foreach (var arg in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+                info.ArgumentList.Add(arg);
+            var server = Process.Start(info)!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            var socket = $"/tmp/.X11-unix/X{number}";
+            var waited = Stopwatch.StartNew();
+            while (!File.Exists(socket) && !server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(10))
+                Thread.Sleep(50);
+            if (File.Exists(socket))
+                return new XSession(server, $":{number}");
+            if (!server.HasExited)
+                server.Kill();
+        }
+    }
+
+    /// <summary>Starts the dll on this display and returns at once; the session ends it if it still runs.</summary>
+    public Process Launch(string dll, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(dll);
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        info.Environment["DISPLAY"] = Display;
+        var program = Process.Start(info)!;
+        program.OutputDataReceived += (_, _) => { };
+        program.ErrorDataReceived += (_, _) => { };
+        program.BeginOutputReadLine();
+        program.BeginErrorReadLine();
+        programs.Add(program);
+        return program;
+    }
+
+    /// <summary>Runs xdotool on this display and returns what it printed.</summary>
+    public string Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        info.Environment["DISPLAY"] = Display;
+        using var tool = Process.Start(info)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit(Limit);
+        return output.Trim();
+    }
+
+    /// <summary>The first window whose title holds <paramref name="name"/>, waited for up to half a minute.</summary>
+    public string WaitForWindow(string name)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            var found = Xdotool("search", "--name", name);
+            if (found.Length > 0)
+                return found.Split('\n')[0];
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"no window named '{name}' appeared on {Display}");
+    }
+
+    /// <summary>The window's position and size as xdotool reports them.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(string window)
+    {
+        var values = new Dictionary<string, int>();
+        foreach (var line in Xdotool("getwindowgeometry", "--shell", window).Split('\n'))
+        {
+            var parts = line.Split('=');
+            if (parts.Length == 2 && int.TryParse(parts[1], out var value))
+                values[parts[0]] = value;
+        }
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>
+    /// The window's geometry once it equals <paramref name="expected"/>, or as it stands after ten seconds: a
+    /// program places its window a moment after the window first appears.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) SettledGeometry(string window, (int X, int Y, int Width, int Height) expected)
+    {
+        var waited = Stopwatch.StartNew();
+        var geometry = Geometry(window);
+        while (geometry != expected && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(100);
+            geometry = Geometry(window);
+        }
+        return geometry;
+    }
+
+    public static void WaitForExit(Process program)
+    {
+        if (!program.WaitForExit(Limit))
+            throw new TimeoutException("the program did not finish in time");
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs)
+        {
+            if (!program.HasExited)
+                program.Kill(entireProcessTree: true);
+            program.Dispose();
+        }
+        if (!server.HasExited)
+            server.Kill();
+        server.WaitForExit(5000);
+        server.Dispose();
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+}
