@@ -146,7 +146,7 @@ public class BusSelectionScriptNew : Script
 
     public void BusStatus(int busNumber)
     {
-        var status = busNumber == 0 ? 1 : Settings.GetInt(ProgressKeys.BusStatus(busNumber), ProgressKeys.BusStatusDefault);
+        var status = busNumber == 0 ? 1 : Settings.GetInt(ProgressKeys.BusStatus(busNumber));
         if (status == 1)
         {
             Locked?.SetActive(false);
@@ -185,14 +185,14 @@ public class BusSelectionScriptNew : Script
         Locked?.SetActive(true);
     }
 
-    private static int Coins => Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault);
+    private static int Coins => Settings.GetInt(ProgressKeys.Coins);
 
-    private static bool Owned(int bus) => bus == 0 || Settings.GetInt(ProgressKeys.BusStatus(bus), ProgressKeys.BusStatusDefault) == 1;
+    private static bool Owned(int bus) => bus == 0 || Settings.GetInt(ProgressKeys.BusStatus(bus)) == 1;
 
     // The stored choice, when it is one the player owns; a store that names a vehicle for sale opens on vehicle 0.
     private static int DrivenVehicle()
     {
-        var selected = Settings.GetInt(ProgressKeys.SelectedBus, ProgressKeys.SelectedBusDefault);
+        var selected = Settings.GetInt(ProgressKeys.SelectedBus);
         return selected is >= 0 and < VehicleCount && Owned(selected) ? selected : 0;
     }
 
@@ -209,7 +209,7 @@ public class BusSelectionScriptNew : Script
 
     private void GrantVideoCoins()
     {
-        Settings.SetInt(ProgressKeys.Coins, Coins + VideoReward);
+        Settings.Add(ProgressKeys.Coins, VideoReward);
         ShowPlainCoins();
     }
 

@@ -96,7 +96,7 @@ public partial class GamePlayeScript
     }
 
     private static void AdvanceLevel() =>
-        Settings.SetInt(ProgressKeys.Levels, ProgressKeys.NextParkingLevel(Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault)));
+        Settings.SetInt(ProgressKeys.Levels, ProgressKeys.NextParkingLevel(Settings.GetInt(ProgressKeys.Levels)));
 
     private void ReloadScene() => Loop.Scenes.LoadScene(Loop.Scenes.Active.BuildIndex);
 }
