@@ -10,11 +10,15 @@ public class chnagequality : Script
 {
     public const int LowPreset = 0;
     public const int SimplePreset = 2;
+    public const string LowNote = "Flat light, no shadows: fastest";
+    public const string SimpleNote = "Shadows and smooth edges";
 
     public Image? low;
     public Image? simple;
     public GameObject? soundoffbtn;
     public GameObject? soundonbtn;
+    public Text? qualityNote;
+    public GameObject? soundUnavailable;
 
     protected override void Start()
     {
@@ -25,6 +29,9 @@ public class chnagequality : Script
                 break;
             case 1:
                 ShowSound(on: false);
+                break;
+            default:
+                ShowDevice();
                 break;
         }
         var quality = Settings.GetInt(ProgressKeys.SelectedQuality);
@@ -71,6 +78,8 @@ public class chnagequality : Script
             low.Enabled = preset == LowPreset;
         if (simple is not null)
             simple.Enabled = preset == SimplePreset;
+        if (qualityNote is not null)
+            qualityNote.Value = preset == LowPreset ? LowNote : SimpleNote;
     }
 
     private void ShowSound(bool on)
@@ -78,6 +87,19 @@ public class chnagequality : Script
         AudioListener.Pause = !on;
         soundonbtn?.SetActive(!on);
         soundoffbtn?.SetActive(on);
+        ShowDevice();
+    }
+
+    // Without a device the switch would only pretend, so it gives way to a plain "unavailable"; the
+    // stored choice still holds for a run that has one.
+    private void ShowDevice()
+    {
+        var present = Loop.Services.Find<AudioDevice>()?.Present ?? true;
+        soundUnavailable?.SetActive(!present);
+        if (present)
+            return;
+        soundonbtn?.SetActive(false);
+        soundoffbtn?.SetActive(false);
     }
 }
 #pragma warning restore CS8981
