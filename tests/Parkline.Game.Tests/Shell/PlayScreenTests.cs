@@ -65,7 +65,7 @@ public sealed class PlayScreenTests
         }
 
         public void PressOnCar() =>
-            Player.PressAt(CarBuilder.BodyOf(Manager.Cars[0]!).Transform.Position + new Vector3(0f, CarBuilder.Size.Y * 0.9f, 0f));
+            Player.PressAt(CarLayout.BodyOf(Manager.Cars[0]!).Transform.Position + new Vector3(0f, CarBuilder.Size.Y * 0.9f, 0f));
     }
 
     private static Game Launch(int storedLevel = 0, int hand = 1) =>
