@@ -12,6 +12,10 @@ public class chnagequality : Script
     public const int SimplePreset = 2;
     public const string LowNote = "Flat light, no shadows: fastest";
     public const string SimpleNote = "Shadows and smooth edges";
+    public const string MediumNote = "Medium, as the command line asked";
+
+    // Start leaves the preset alone for any stored value but the buttons' own two.
+    private const int KeepPresetValue = 0;
 
     public Image? low;
     public Image? simple;
@@ -44,7 +48,26 @@ public class chnagequality : Script
             case 1:
                 ShowQuality(LowPreset);
                 break;
+            default:
+                ShowNote(QualitySettings.GetQualityLevel());
+                break;
         }
+    }
+
+    /// <summary>
+    /// Chooses a preset from outside the menu (the command line) the way the buttons do: stored, so
+    /// every later start of this script keeps it, and in force at once. Medium, which no button
+    /// offers, is stored as a value that makes the script leave the preset as it is.
+    /// </summary>
+    public static void Choose(ISettingsStore store, QualityState quality, int preset)
+    {
+        quality.SetLevel(preset);
+        store.SetInt(ProgressKeys.SelectedQuality.Name, quality.Level switch
+        {
+            LowPreset => 1,
+            SimplePreset => 2,
+            _ => KeepPresetValue,
+        });
     }
 
     public void lowtoggle()
@@ -78,8 +101,13 @@ public class chnagequality : Script
             low.Enabled = preset == LowPreset;
         if (simple is not null)
             simple.Enabled = preset == SimplePreset;
+        ShowNote(preset);
+    }
+
+    private void ShowNote(int preset)
+    {
         if (qualityNote is not null)
-            qualityNote.Value = preset == LowPreset ? LowNote : SimpleNote;
+            qualityNote.Value = preset switch { LowPreset => LowNote, SimplePreset => SimpleNote, _ => MediumNote };
     }
 
     private void ShowSound(bool on)

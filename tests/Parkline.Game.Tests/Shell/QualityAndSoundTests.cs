@@ -126,4 +126,24 @@ public sealed class QualityAndSoundTests
         Assert.Equal(sound, game.Store.GetInt("sound", 2));
         Assert.Equal(sound == 1, AudioListener.Pause);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    public void APresetChosenFromOutside_IsStoredAsTheButtonsStoreIt_AndHoldsThroughEveryReload(int preset, int stored)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("selectedQuality", 1);
+        using var game = new ShellScene(store);
+
+        chnagequality.Choose(game.Store, game.Loop.Quality, preset);
+        game.Reload();
+        game.Reload(isPlaying: true);
+
+        Assert.Equal(stored, store.GetInt("selectedQuality", 2));
+        Assert.Equal(preset, game.Loop.Quality.Level);
+        Assert.Equal(preset switch { 0 => chnagequality.LowNote, 2 => chnagequality.SimpleNote, _ => chnagequality.MediumNote },
+            Settings.qualityNote!.Value);
+    }
 }
