@@ -15,6 +15,7 @@ public static class ServiceWiring
     public static DesktopServices Wire(GameLoop loop, CommandLine options, RaylibAudio audio, string? dataFolder)
     {
         loop.Services.Set<IAudioBackend>(audio);
+        loop.Services.Set(new AudioDevice(!audio.IsSilent));
         ISettingsStore settings = dataFolder is null
             ? new MemorySettingsStore()
             : new FileSettingsStore(Path.Combine(dataFolder, CommandLine.SettingsFileName), loop.Logs, schema: ProgressKeys.Schema);
