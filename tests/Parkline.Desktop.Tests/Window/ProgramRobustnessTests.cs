@@ -28,7 +28,7 @@ public sealed class ProgramRobustnessTests
         {
             case Broken.LevelField:
                 var level = Path.Combine(assets, "levels", "level20.json");
-                File.WriteAllText(level, File.ReadAllText(level).Replace("\"bulldozer\": 0", "\"bulldozer\": \"none\"", StringComparison.Ordinal));
+                File.WriteAllText(level, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(level), "\"bulldozer\":\\s*\\d", "\"bulldozer\": \"none\""));
                 break;
             case Broken.VehiclesMissing:
                 File.Delete(Path.Combine(assets, "vehicles.json"));

@@ -113,7 +113,8 @@ public sealed class ContentCheckTests : IDisposable
                 File.Delete(vehicles);
                 break;
             case Breakage.VehiclesPriceOfWrongType:
-                File.WriteAllText(vehicles, vehiclesText.Replace("\"price\": 200 ", "\"price\": \"cheap\" ", StringComparison.Ordinal));
+                var third = System.Text.RegularExpressions.Regex.Matches(vehiclesText, "\"price\":\\s*\\d+")[2];
+                File.WriteAllText(vehicles, vehiclesText[..third.Index] + "\"price\": \"cheap\"" + vehiclesText[(third.Index + third.Length)..]);
                 break;
             case Breakage.VehiclesTooFew:
                 var list = vehiclesText.IndexOf("\"vehicles\"", StringComparison.Ordinal);
