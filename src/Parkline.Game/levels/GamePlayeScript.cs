@@ -11,7 +11,6 @@ namespace Parkline.Game;
 [ExecutionOrder(100)]
 public partial class GamePlayeScript : Script
 {
-    private const int SkinCount = 10;
     private const float MagicBoxRearmDelay = 0.4f;
 
     public bool TestMode;
@@ -33,9 +32,20 @@ public partial class GamePlayeScript : Script
     public GameObject? PauseDialouge;
     public GameObject? HandAnim;
     public GameObject? WatchVideoToSkipLevel;
+    public Text? LevelText;
 
     public static bool isSkip;
     public static bool isPlaying;
+
+    /// <summary>Set when a skip reloads the scene, so the menu it lands on knows the player did not choose to come back.</summary>
+    public static bool LeftBySkip;
+
+    // A level opened for testing goes straight into play, the way Next does: the menu reads this at its start.
+    protected override void Awake()
+    {
+        if (TestMode)
+            isPlaying = true;
+    }
 
     protected override void OnEnable() => SetUpLevel();
 
@@ -43,10 +53,14 @@ public partial class GamePlayeScript : Script
     {
         isPlaying = false;
         isSkip = false;
+        LeftBySkip = false;
     }
 
-    protected override void Update() =>
+    protected override void Update()
+    {
         WatchVideoToSkipLevel?.SetActive(AdServices.RewardedReady() && isSkip);
+        PauseKeys();
+    }
 
     /// <summary>The index of the level object that set-up builds: a stored level beyond the last wraps round.</summary>
     private int LevelIndex()
@@ -107,6 +121,8 @@ public partial class GamePlayeScript : Script
         Levels = ChildrenOf(MainLevelsObj);
         var level = LevelIndex();
         Levels[level].SetActive(true);
+        if (LevelText is not null)
+            LevelText.Value = "Level " + (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var markers = CarPositions[level].Transform;
         if (!TestMode)
         {
@@ -122,9 +138,21 @@ public partial class GamePlayeScript : Script
             ShowSkin(car, skin);
         }
         myLevelCounterScript = FindObjectOfType<LevelCounterScript>();
+        DriveAsTheLevelSays();
         MakeBulldozer();
         RecordMagicBoxes();
         resetKeyandCoins();
+    }
+
+    private void DriveAsTheLevelSays()
+    {
+        if (myLevelCounterScript?.Driving is not { } driving)
+            return;
+        foreach (var car in Cars)
+        {
+            if (CarLayout.FindBody(car) is { } body)
+                CarDriving.Apply(body, driving);
+        }
     }
 
     private void MakeBulldozer()
@@ -133,7 +161,7 @@ public partial class GamePlayeScript : Script
             return;
         if (level.Car2BullDozer)
         {
-            var body = BodyOf(Cars[1]);
+            var body = CarLayout.FindBody(Cars[1]);
             if (body?.GetComponent<CarParkingScript>() is { } parking)
                 Destroy(parking);
             if (body?.GetComponent<CrashScript>() is { } crash)
@@ -141,9 +169,9 @@ public partial class GamePlayeScript : Script
             ShowBulldozer(body);
         }
         else if (level.Car3BullDozer)
-            DisableAsBulldozer(BodyOf(Cars[2]));
+            DisableAsBulldozer(CarLayout.FindBody(Cars[2]));
         else if (level.Car4BullDozer)
-            DisableAsBulldozer(BodyOf(Cars[3]));
+            DisableAsBulldozer(CarLayout.FindBody(Cars[3]));
     }
 
     private static void DisableAsBulldozer(GameObject? body)
@@ -157,10 +185,10 @@ public partial class GamePlayeScript : Script
 
     private static void ShowBulldozer(GameObject? body)
     {
-        if (body is null || body.Transform.ChildCount < 2)
+        if (body is null || CarLayout.BulldozerOf(body) is not { } dozer)
             return;
-        body.Transform.GetChild(0).GameObject.SetActive(false);
-        body.Transform.GetChild(1).GameObject.SetActive(true);
+        CarLayout.SkinsOf(body)!.GameObject.SetActive(false);
+        dozer.SetActive(true);
     }
 
     private void RecordMagicBoxes()
@@ -179,10 +207,9 @@ public partial class GamePlayeScript : Script
     // Shows skin number `skin` of the car's skin holder and hides the others; -1 hides all ten.
     private static void ShowSkin(GameObject? car, int skin)
     {
-        if (BodyOf(car) is not { } body || body.Transform.ChildCount == 0)
+        if (CarLayout.FindBody(car) is not { } body || CarLayout.SkinsOf(body) is not { } holder)
             return;
-        var holder = body.Transform.GetChild(0);
-        for (var i = 0; i < SkinCount && i < holder.ChildCount; i++)
+        for (var i = 0; i < holder.ChildCount; i++)
         {
             if (skin < 0)
                 holder.GetChild(i).GameObject.SetActive(false);
@@ -190,9 +217,6 @@ public partial class GamePlayeScript : Script
                 holder.GetChild(i).GameObject.SetActive(true);
         }
     }
-
-    private static GameObject? BodyOf(GameObject? car) =>
-        car is not null && car.Transform.ChildCount > 1 ? car.Transform.GetChild(1).GameObject : null;
 
     private static void SetBoxPhysics(GameObject box, bool on)
     {

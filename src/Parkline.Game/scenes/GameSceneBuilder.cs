@@ -30,9 +30,6 @@ public static class GameSceneBuilder
         yield return 0.8f;
         // After the menu: the run borrows the menu's main camera.
         TrafficSetBuilder.Build(scene, new TrafficSetContext());
-        // A level opened for testing goes straight into play, the way Next does.
-        if (options.TestMode)
-            GamePlayeScript.isPlaying = true;
         yield return 1f;
     }
 
@@ -41,7 +38,7 @@ public static class GameSceneBuilder
         var camera = BuildCamera();
         BuildLight();
         var sounds = SoundsBuilder.Build();
-        var set = ParkingSetBuilder.Build(levels, options, camera, sounds);
+        var set = ParkingSetBuilder.Build(levels, VehiclesFile.Load(options.AssetFolder).Driving, options, camera, sounds);
         PlayScreenBuilder.Build(set, sounds);
     }
 
