@@ -55,6 +55,9 @@ public sealed class InputState
 
     public bool IsKeyDown(Key key) => keysThisFrame.Contains(key);
 
+    /// <summary>True when any key was pressed this frame.</summary>
+    public bool AnyKeyDown => keysThisFrame.Count > 0;
+
     internal void TakeSnapshot()
     {
         PointerPosition = pointerRaw;

@@ -39,6 +39,7 @@ internal static class Ui
                     button.Pressed = false;
             }
         }
+        ButtonShortcuts.Dispatch(items, input);
     }
 
     /// <summary>
