@@ -7,6 +7,8 @@ public partial class GamePlayeScript
 {
     public void showGameComplete()
     {
+        LastPlay = Attempt.Finish(Coins, Keys, clean: CrashScript.skipCounter == 0 && LevelHints.Shown == 0);
+        LastPlaySetRecord = LevelRecords.Complete(Attempt.Level, LastPlay);
         Settings.SetInt(ProgressKeys.Coins, Coins);
         Settings.SetInt(ProgressKeys.Keys, Keys);
         AdvanceLevel();
@@ -65,8 +67,15 @@ public partial class GamePlayeScript
         ReloadScene();
     }
 
-    private static void AdvanceLevel() =>
-        Settings.SetInt(ProgressKeys.Levels, ProgressKeys.NextParkingLevel(Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault)));
+    // A replay leaves the saved level where it was: the player goes back to it afterwards.
+    private void AdvanceLevel()
+    {
+        if (IsReplay)
+            return;
+        var next = ProgressKeys.NextParkingLevel(Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault));
+        Settings.SetInt(ProgressKeys.Levels, next);
+        LevelRecords.Reach(next);
+    }
 
     private void ReloadScene() => Loop.Scenes.LoadScene(Loop.Scenes.Active.BuildIndex);
 }

@@ -37,12 +37,33 @@ public partial class GamePlayeScript : Script
     public static bool isSkip;
     public static bool isPlaying;
 
+    /// <summary>No replay: the saved level ("Levels") is played.</summary>
+    public const int NoReplay = -1;
+
+    /// <summary>The level the level map asked to replay at the next scene load; cleared once that load starts.</summary>
+    public static int ReplayLevel = NoReplay;
+
+    private int replaying = NoReplay;
+    private bool builtOnce;
+
+    /// <summary>True while a level picked on the level map is played again: its completion leaves "Levels" alone.</summary>
+    public bool IsReplay => replaying != NoReplay;
+
+    /// <summary>The go at the level being played: which level, its coins and keys, the totals it began from.</summary>
+    public LevelAttempt Attempt { get; private set; }
+
+    /// <summary>The last completion as its record counts it, and whether it set a new record.</summary>
+    public LevelRecord LastPlay { get; private set; }
+
+    public bool LastPlaySetRecord { get; private set; }
+
     protected override void OnEnable() => SetUpLevel();
 
     protected override void Start()
     {
         isPlaying = false;
         isSkip = false;
+        ReplayLevel = NoReplay;
     }
 
     protected override void Update() =>
@@ -53,6 +74,8 @@ public partial class GamePlayeScript : Script
     {
         if (TestMode)
             return TestModeLevel - 1;
+        if (IsReplay)
+            return replaying;
         var stored = Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault);
         return Levels.Length == 0 ? stored : ((stored % Levels.Length) + Levels.Length) % Levels.Length;
     }
@@ -103,6 +126,10 @@ public partial class GamePlayeScript : Script
 
     private void SetUpLevel()
     {
+        // A replay is asked for once per scene load; the garage's return builds the same level again.
+        if (!builtOnce && ReplayLevel is >= 0 and < ProgressKeys.ParkingLevelCount)
+            replaying = ReplayLevel;
+        builtOnce = true;
         var skin = Settings.GetInt(ProgressKeys.SelectedBus, ProgressKeys.SelectedBusDefault);
         Levels = ChildrenOf(MainLevelsObj);
         var level = LevelIndex();
@@ -125,6 +152,7 @@ public partial class GamePlayeScript : Script
         MakeBulldozer();
         RecordMagicBoxes();
         resetKeyandCoins();
+        Attempt = LevelAttempt.Begin(level, Coins, Keys);
     }
 
     private void MakeBulldozer()

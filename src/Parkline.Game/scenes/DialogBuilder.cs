@@ -21,7 +21,7 @@ internal static class DialogBuilder
     public static readonly Color Slate = Color.FromBytes(92, 104, 140);
 
     /// <summary>A UI object with its rectangle placed at <paramref name="anchor"/> of the parent, moved by <paramref name="offset"/>.</summary>
-    private static GameObject Element(Transform? parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    internal static GameObject Element(Transform? parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var obj = new GameObject(name, parent) { Layer = Layers.UI };
         UiFactory.Rect(obj, anchor, offset, size);

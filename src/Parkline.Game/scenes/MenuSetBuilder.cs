@@ -31,12 +31,15 @@ public static partial class MenuSetBuilder
         var capture = root.AddComponent<CaptureScreen>();
 
         menu.MainMenuScene = MenuScenery();
-        BuildMainButtons(root.Transform, menu);
+        // Built after the menu's buttons, so it draws over them; its button is bound before it exists.
+        LevelMapScript? map = null;
+        BuildMainButtons(root.Transform, menu, () => map?.LevelsButtonClicked());
         var hand = HandHint(root.Transform);
         BuildSettings(root.Transform, menu);
         BuildRateDialog(root.Transform, menu);
         BuildExitDialog(root.Transform, menu);
         GarageSetBuilder.Build(root.Transform, menu, stage, vehicles);
+        map = LevelMapBuilder.Build(root.Transform, menu, LevelLibrary.Load(assetFolder));
 
         menu.GamePlayButtons = parking.PlayControls;
         menu.GamePlayButtons?.SetActive(false);
@@ -55,7 +58,7 @@ public static partial class MenuSetBuilder
         return menu;
     }
 
-    private static void BuildMainButtons(Transform root, MainMenuScript menu)
+    private static void BuildMainButtons(Transform root, MainMenuScript menu, Action openLevelMap)
     {
         var buttons = DialogBuilder.FullScreen(root, "MainMenuButtons");
         menu.MainMenuButtons = buttons;
@@ -76,6 +79,7 @@ public static partial class MenuSetBuilder
         DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), new Vector2(400f, 124f), DialogBuilder.Go, menu.PlayButtonClicked, 56f);
         var row = new (string Name, Icon Icon, Color Color, Action Click)[]
         {
+            ("Levels", Icon.Trophy, DialogBuilder.Go, openLevelMap),
             ("Garage", Icon.Cart, DialogBuilder.Sky, menu.CarSelectionButtonClicked),
             ("Bus run", Icon.Next, DialogBuilder.Gold, EnterTrafficRun),
             ("Rate", Icon.Star, DialogBuilder.Plum, menu.ShowRateDialog),
@@ -84,7 +88,7 @@ public static partial class MenuSetBuilder
         for (var i = 0; i < row.Length; i++)
         {
             var (name, icon, color, click) = row[i];
-            DialogBuilder.Button(t, name, name, icon, Center, new Vector2((i - (row.Length - 1) / 2f) * 262f, 196f), new Vector2(244f, 84f), color, click, 34f);
+            DialogBuilder.Button(t, name, name, icon, Center, new Vector2((i - (row.Length - 1) / 2f) * 236f, 196f), new Vector2(222f, 84f), color, click, 32f);
         }
 
         var links = new (string Name, Action Click)[]

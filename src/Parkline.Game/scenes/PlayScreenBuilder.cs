@@ -55,7 +55,7 @@ internal static class PlayScreenBuilder
     private static GameObject CompleteDialog(Transform canvas, GamePlayeScript manager, AudioSource coinSound)
     {
         var dialog = UiFactory.Dimmer(canvas, "GameCompleteDialouge");
-        var card = UiFactory.Panel(dialog.Transform, "CompleteCard", Middle, Vector2.Zero, new Vector2(560f, 440f), UiFactory.Cream, 28f);
+        var card = UiFactory.Panel(dialog.Transform, "CompleteCard", Middle, Vector2.Zero, new Vector2(560f, 500f), UiFactory.Cream, 28f);
         UiFactory.Label(card.Transform, "CompleteTitle", "Level complete!", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(520f, 70f),
             52f, UiFactory.Ink);
         var coins = new GameObject("CoinsRow", card.Transform);
@@ -74,6 +74,10 @@ internal static class PlayScreenBuilder
             manager.RestartButtonClicked, null);
 
         var counter = dialog.AddComponent<GameCompleteScript>();
+        counter.myGamePlayeScript = manager;
+        counter.Marks = RecordMarksBuilder.Build(card.Transform, "RecordMarks", Middle, new Vector2(-60f, -115f), 40f, UiFactory.Ink);
+        counter.NewRecord = UiFactory.Label(card.Transform, "NewRecord", "New record", Middle, new Vector2(150f, -115f), new Vector2(180f, 44f),
+            30f, UiFactory.Orange).GameObject;
         counter.CoinsText = coinsText;
         counter.KeyText = keyText;
         counter.coinSound = coinSound;
