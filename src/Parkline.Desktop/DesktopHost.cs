@@ -21,6 +21,7 @@ public sealed class DesktopHost
         this.options = options;
         this.registerScenes = registerScenes;
         loop.Logs.Sink = ConsoleLog.Write;
+        loop.Faults.Contain = true;
     }
 
     public GameLoop Loop => loop;

@@ -1,5 +1,6 @@
 using Parkline.Desktop.Audio;
 using Parkline.Engine;
+using Parkline.Game;
 
 namespace Parkline.Desktop;
 
@@ -10,7 +11,7 @@ public static class ServiceWiring
     public static DesktopServices Wire(GameLoop loop, CommandLine options, RaylibAudio audio)
     {
         loop.Services.Set<IAudioBackend>(audio);
-        loop.Services.Set<ISettingsStore>(new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs));
+        loop.Services.Set<ISettingsStore>(new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs, schema: ProgressKeys.Schema));
         var services = DesktopServices.Register(loop, options.DataFolder(Environment.GetEnvironmentVariable), options.DataDirectory is not null);
         if (options.Quality is { } quality)
             loop.Quality.SetLevel(quality);

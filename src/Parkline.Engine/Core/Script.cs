@@ -15,6 +15,14 @@ namespace Parkline.Engine;
 public abstract class Script : Behaviour
 {
     private static readonly ConcurrentDictionary<Type, int> Orders = new();
+    // Cached once: the loop runs these for every script every frame and must not allocate.
+    private static readonly Action<Script> AwakeCall = static s => s.Awake();
+    private static readonly Action<Script> EnableCall = static s => s.OnEnable();
+    private static readonly Action<Script> StartCall = static s => s.Start();
+    private static readonly Action<Script> UpdateCall = static s => s.Update();
+    private static readonly Action<Script> LateUpdateCall = static s => s.LateUpdate();
+    private static readonly Action<Script> DisableCall = static s => s.OnDisable();
+    private static readonly Action<Script> DestroyCall = static s => s.OnDestroy();
     private Dictionary<string, Action>? namedCalls;
 
     internal bool Awoken { get; private set; }
@@ -24,6 +32,8 @@ public abstract class Script : Behaviour
     internal bool Registered { get; set; }
 
     protected GameLoop Loop => GameObject.Scene.Loop;
+
+    private ScriptFaults Faults => GameObject.Scene.Loop.Faults;
 
     protected virtual void Awake() { }
 
@@ -51,8 +61,12 @@ public abstract class Script : Behaviour
     internal void RunStart()
     {
         Started = true;
-        Start();
+        Faults.Run(this, nameof(Start), StartCall);
     }
+
+    internal void RunUpdate() => Faults.Run(this, nameof(Update), UpdateCall);
+
+    internal void RunLateUpdate() => Faults.Run(this, nameof(LateUpdate), LateUpdateCall);
 
     protected internal sealed override void OnActivated()
     {
@@ -60,7 +74,7 @@ public abstract class Script : Behaviour
         if (!Awoken)
         {
             Awoken = true;
-            Awake();
+            Faults.Run(this, nameof(Awake), AwakeCall);
             if (!IsLive)
                 return;
         }
@@ -71,7 +85,7 @@ public abstract class Script : Behaviour
     protected internal sealed override void OnDeactivated()
     {
         if (Enabled)
-            OnDisable();
+            Faults.Run(this, nameof(OnDisable), DisableCall);
         Loop.Routines.StopAll(this);
     }
 
@@ -80,19 +94,19 @@ public abstract class Script : Behaviour
         if (nowEnabled)
             BecomeEnabled();
         else
-            OnDisable();
+            Faults.Run(this, nameof(OnDisable), DisableCall);
     }
 
     protected internal sealed override void OnDestroyed()
     {
         if (Awoken)
-            OnDestroy();
+            Faults.Run(this, nameof(OnDestroy), DestroyCall);
         Loop.Scheduler.CancelAll(this);
     }
 
     private void BecomeEnabled()
     {
-        OnEnable();
+        Faults.Run(this, nameof(OnEnable), EnableCall);
         if (!Started)
             Loop.QueueStart(this);
     }

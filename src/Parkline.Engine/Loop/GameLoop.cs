@@ -12,7 +12,9 @@ namespace Parkline.Engine;
 /// 7. LateUpdate; trails and particles advance;
 /// 8. the host draws;
 /// 9. routines waiting for the end of the frame;
-/// 10. destroys, a scene switch that is due, one step of a background scene load.
+/// 10. destroys, a scene switch that is due, one step of a background scene load;
+/// 11. the settings written during the frame go to storage, once.
+/// Script callbacks run behind <see cref="Faults"/>.
 /// All of it runs on the thread that calls Tick. Static facades (<see cref="Time"/>, <see cref="Input"/>)
 /// read the loop that ticks on the calling thread.
 /// </summary>
@@ -35,8 +37,9 @@ public sealed class GameLoop
     public GameLoop()
     {
         running = this;
-        Scheduler = new Scheduler(Time);
-        Routines = new Routines(Time);
+        Faults = new ScriptFaults(Logs);
+        Scheduler = new Scheduler(Time, Faults);
+        Routines = new Routines(Time, Faults);
         Scenes = new SceneManager(this);
         Services.Set<ILog>(Logs);
         Services.Set<ISettingsStore>(new MemorySettingsStore());
@@ -56,6 +59,9 @@ public sealed class GameLoop
     public SceneManager Scenes { get; }
 
     public LogBook Logs { get; } = new();
+
+    /// <summary>The barrier around script callbacks: off (rethrow) unless the host turns it on.</summary>
+    public ScriptFaults Faults { get; }
 
     /// <summary>Size of the picture in pixels; cameras and the UI canvas map onto it.</summary>
     public ScreenState Screen { get; } = new();
@@ -82,7 +88,7 @@ public sealed class GameLoop
         foreach (var script in frameScripts)
         {
             if (script.Started && script.IsActiveAndEnabled)
-                script.Update();
+                script.RunUpdate();
         }
         scene.Navigation.Step(Time.DeltaTime);
         Scheduler.RunDue();
@@ -90,13 +96,14 @@ public sealed class GameLoop
         foreach (var script in frameScripts)
         {
             if (script.Started && script.IsActiveAndEnabled)
-                script.LateUpdate();
+                script.RunLateUpdate();
         }
         scene.Rendering.Step(Time.DeltaTime);
         draw?.Invoke();
         Routines.RunEndOfFrame();
         RunDestroys();
         Scenes.EndOfFrame();
+        Services.Get<ISettingsStore>().Flush();
     }
 
     /// <summary>Destroys the object at the end of this frame, or after a delay in game seconds.</summary>

@@ -7,7 +7,7 @@ namespace Parkline.Engine;
 /// later steps run in the routine phase of a later frame (after Update), or after drawing for
 /// <see cref="WaitForEndOfFrame"/>. Nothing advances while the time scale is 0.
 /// </summary>
-internal sealed class Routines(TimeState time)
+internal sealed class Routines(TimeState time, ScriptFaults faults)
 {
     private readonly List<Coroutine> running = [];
 
@@ -60,6 +60,27 @@ internal sealed class Routines(TimeState time)
         }
     }
 
+    private bool MoveNext(Coroutine routine)
+    {
+        try
+        {
+            return routine.Steps.MoveNext();
+        }
+        catch (Exception error) when (faults.Contain)
+        {
+            faults.Report(routine.Owner, RoutineName(routine.Steps), error);
+            return false;
+        }
+    }
+
+    // A routine is a compiler-made enumerator named like "<LevelOneTraffic>d__12"; the log names the method.
+    private static string RoutineName(IEnumerator steps)
+    {
+        var name = steps.GetType().Name;
+        var end = name.IndexOf('>', StringComparison.Ordinal);
+        return name.StartsWith('<') && end > 1 ? name[1..end] : name;
+    }
+
     private bool IsDue(Coroutine routine)
     {
         if (routine.WaitingFor is { } inner)
@@ -71,7 +92,7 @@ internal sealed class Routines(TimeState time)
     {
         routine.AtEndOfFrame = false;
         routine.WaitingFor = null;
-        if (!routine.Steps.MoveNext())
+        if (!MoveNext(routine))
         {
             routine.IsDone = true;
             return;

@@ -4,7 +4,7 @@ namespace Parkline.Engine;
 /// Calls by name after a delay, on game time. Calls that fall due in the same frame run in the order
 /// of their due times, then in the order they were made.
 /// </summary>
-internal sealed class Scheduler(TimeState time)
+internal sealed class Scheduler(TimeState time, ScriptFaults faults)
 {
     private readonly List<Entry> entries = [];
     private readonly List<Entry> due = [];
@@ -40,7 +40,7 @@ internal sealed class Scheduler(TimeState time)
         foreach (var entry in due)
         {
             if (!entry.Owner.GameObject.IsDestroyed)
-                entry.Call();
+                faults.Run(entry.Owner, entry.Name, entry.Call);
         }
         due.Clear();
     }

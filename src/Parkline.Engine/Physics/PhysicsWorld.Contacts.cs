@@ -164,18 +164,30 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < receivers.Count; i++)
         {
             var script = receivers[i];
-            switch (contact.Kind)
+            try
             {
-                case ContactKind.CollisionEnter:
-                    script.OnCollisionEnter(collision!);
-                    break;
-                case ContactKind.TriggerEnter:
-                    script.OnTriggerEnter(other);
-                    break;
-                default:
-                    script.OnTriggerExit(other);
-                    break;
+                Handle(script, contact.Kind, collision, other);
             }
+            catch (Exception error) when (Scene.Loop.Faults.Contain)
+            {
+                Scene.Loop.Faults.Report(script, "On" + contact.Kind, error);
+            }
+        }
+    }
+
+    private static void Handle(Script script, ContactKind kind, Collision? collision, Collider other)
+    {
+        switch (kind)
+        {
+            case ContactKind.CollisionEnter:
+                script.OnCollisionEnter(collision!);
+                break;
+            case ContactKind.TriggerEnter:
+                script.OnTriggerEnter(other);
+                break;
+            default:
+                script.OnTriggerExit(other);
+                break;
         }
     }
 

@@ -3,20 +3,32 @@ using System.Text.Json;
 namespace Parkline.Engine;
 
 /// <summary>
-/// The settings store on disk: a JSON object of integers. Every write replaces the file atomically
-/// (a temporary file, flushed to disk, renamed over the old one), so a crash or a kill mid-write
-/// leaves the old or the new values, never a broken file. A file that cannot be read is moved aside
-/// under a name that keeps the time, one line is logged, and the store starts from the defaults.
+/// The settings store on disk: a JSON object of integers. Writes made during a frame are kept in
+/// memory and reach the disk once, at <see cref="Flush"/>, each replacing the file atomically (a
+/// temporary file, flushed to disk, renamed over the old one), so a kill mid-write leaves the old or
+/// the new values, and the temporary file of a killed write is removed at the next start. A write
+/// that fails (a read-only or full disk, a folder in the way) is logged once; the game plays on with
+/// the values in memory and the next change tries again. Loading is in
+/// FileSettingsStore.Load.cs.
 /// </summary>
-public sealed class FileSettingsStore : ISettingsStore
+public sealed partial class FileSettingsStore : ISettingsStore
 {
     private readonly Dictionary<string, int> values;
     private readonly string path;
+    private readonly ILog log;
+    private bool dirty;
+    private bool unsaved;
+    private bool failing;
 
-    public FileSettingsStore(string path, ILog log, Func<DateTime>? clock = null)
+    /// <summary>
+    /// Loads the file at <paramref name="path"/>, checking each value against its key in
+    /// <paramref name="schema"/> (the game's keys); <paramref name="clock"/> stamps the name of a kept original.
+    /// </summary>
+    public FileSettingsStore(string path, ILog log, Func<DateTime>? clock = null, SettingsSchema? schema = null)
     {
         this.path = path;
-        values = Load(path, log, clock ?? (() => DateTime.UtcNow));
+        this.log = log;
+        values = Load(schema ?? SettingsSchema.Empty, clock ?? (() => DateTime.UtcNow));
     }
 
     public string FilePath => path;
@@ -25,51 +37,65 @@ public sealed class FileSettingsStore : ISettingsStore
 
     public void SetInt(string key, int value)
     {
-        if (values.TryGetValue(key, out var old) && old == value && File.Exists(path))
+        if (!unsaved && values.TryGetValue(key, out var old) && old == value)
             return;
         values[key] = value;
-        Save();
+        dirty = true;
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    private void Save()
+    public void Flush()
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            JsonSerializer.Serialize(stream, values, SettingsJson.Default.DictionaryStringInt32);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
+        if (!dirty)
+            return;
+        dirty = false;
+        unsaved = !Write();
     }
 
-    private static Dictionary<string, int> Load(string path, ILog log, Func<DateTime> clock)
+    private bool Write()
     {
-        if (!File.Exists(path))
-            return new Dictionary<string, int>(StringComparer.Ordinal);
+        string? temporary = null;
         try
         {
-            using var stream = File.OpenRead(path);
-            var loaded = JsonSerializer.Deserialize(stream, SettingsJson.Default.DictionaryStringInt32)
-                ?? throw new JsonException("the file holds null");
-            return new Dictionary<string, int>(loaded, StringComparer.Ordinal);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            Directory.CreateDirectory(folder);
+            temporary = Path.Combine(folder, $"{TemporaryPrefix}{Environment.ProcessId}.tmp");
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, values, SettingsJson.Default.DictionaryStringInt32);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileProblem(e))
         {
-            var aside = $"{path}.broken-{clock():yyyyMMdd-HHmmss}";
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-                log.Error($"Settings: '{path}' could not be read ({e.Message}); kept it as '{aside}' and started with the defaults.");
-            }
-            catch (IOException moveError)
-            {
-                log.Error($"Settings: '{path}' could not be read ({e.Message}) nor moved aside ({moveError.Message}); starting with the defaults.");
-            }
-            return new Dictionary<string, int>(StringComparer.Ordinal);
+            if (temporary is not null)
+                TryDelete(temporary);
+            if (!failing)
+                log.Error($"Settings: could not write '{path}' ({e.Message}); playing on with the values in memory and trying again at the next change.");
+            failing = true;
+            return false;
+        }
+        if (failing)
+            log.Info($"Settings: '{path}' is written again.");
+        failing = false;
+        return true;
+    }
+
+    private string TemporaryPrefix => $".{Path.GetFileName(path)}.";
+
+    private static bool IsFileProblem(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (IsFileProblem(e))
+        {
         }
     }
 }

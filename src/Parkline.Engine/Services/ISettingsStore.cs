@@ -1,8 +1,9 @@
 namespace Parkline.Engine;
 
 /// <summary>
-/// The persistent store of 32-bit integers by key. A write is kept at once: a later read in this run,
-/// and in a later launch, returns it.
+/// The persistent store of 32-bit integers by key. A write is kept at once for later reads in this
+/// run; it reaches lasting storage at the next <see cref="Flush"/>, which the loop calls at the end of
+/// every frame, so a later launch returns it too.
 /// </summary>
 public interface ISettingsStore
 {
@@ -12,4 +13,7 @@ public interface ISettingsStore
     void SetInt(string key, int value);
 
     bool HasKey(string key);
+
+    /// <summary>Writes what changed since the last flush; a failure is logged by the store, never thrown.</summary>
+    void Flush();
 }

@@ -10,4 +10,8 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void SetInt(string key, int value) => values[key] = value;
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void Flush()
+    {
+    }
 }

@@ -2,7 +2,8 @@ namespace Parkline.Engine;
 
 /// <summary>
 /// A button: a press that starts and ends on it calls every handler in <see cref="OnClick"/>, in the
-/// order they were added, even when the handler's script is disabled. Its look is the Image and Text
+/// order they were added, even when the handler's script is disabled; a handler that throws does not
+/// keep the next from running while the loop contains script faults. Its look is the Image and Text
 /// on its object; the host shades them by <see cref="Hovered"/> and <see cref="Pressed"/>.
 /// </summary>
 public sealed class Button : Behaviour
@@ -38,7 +39,8 @@ public sealed class Button : Behaviour
     {
         if (!IsActiveAndEnabled || !Interactable)
             return;
+        var faults = GameObject.Scene.Loop.Faults;
         for (var i = 0; i < handlers.Count; i++)
-            handlers[i]();
+            faults.Run(handlers[i].Target as Component ?? this, "OnClick", handlers[i]);
     }
 }

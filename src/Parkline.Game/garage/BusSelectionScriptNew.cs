@@ -86,7 +86,7 @@ public class BusSelectionScriptNew : Script
     public void SelectButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
-        if (currentBus == 0 || Settings.GetInt(ProgressKeys.BusStatus(currentBus), ProgressKeys.BusStatusDefault) == 1)
+        if (currentBus == 0 || Settings.GetInt(ProgressKeys.BusStatus(currentBus)) == 1)
         {
             Settings.SetInt(ProgressKeys.SelectedBus, currentBus);
             Leave();
@@ -124,7 +124,7 @@ public class BusSelectionScriptNew : Script
 
     public void BusStatus(int busNumber)
     {
-        var status = busNumber == 0 ? 1 : Settings.GetInt(ProgressKeys.BusStatus(busNumber), ProgressKeys.BusStatusDefault);
+        var status = busNumber == 0 ? 1 : Settings.GetInt(ProgressKeys.BusStatus(busNumber));
         if (status == 1)
         {
             Locked?.SetActive(false);
@@ -163,7 +163,7 @@ public class BusSelectionScriptNew : Script
         Locked?.SetActive(true);
     }
 
-    private static int Coins => Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault);
+    private static int Coins => Settings.GetInt(ProgressKeys.Coins);
 
     private void Browse(int bus)
     {
@@ -175,7 +175,7 @@ public class BusSelectionScriptNew : Script
 
     private void GrantVideoCoins()
     {
-        Settings.SetInt(ProgressKeys.Coins, Coins + VideoReward);
+        Settings.Add(ProgressKeys.Coins, VideoReward);
         ShowPlainCoins();
     }
 

@@ -24,8 +24,8 @@ public class GameCompleteScript : Script
         CoinsCount = 0;
         coinAnimatinon?.SetActive(true);
         if (KeyText is not null)
-            KeyText.Value = Settings.GetInt(ProgressKeys.Keys, ProgressKeys.KeysDefault).ToString(CultureInfo.InvariantCulture);
-        Coins = Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault);
+            KeyText.Value = Settings.GetInt(ProgressKeys.Keys).ToString(CultureInfo.InvariantCulture);
+        Coins = Settings.GetInt(ProgressKeys.Coins);
         ShowRecord();
         StartCoroutine(CoinCounter());
     }

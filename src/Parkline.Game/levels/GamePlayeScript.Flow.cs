@@ -72,9 +72,11 @@ public partial class GamePlayeScript
     {
         if (IsReplay)
             return;
-        var next = ProgressKeys.NextParkingLevel(Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault));
+        var stored = Settings.GetInt(ProgressKeys.Levels);
+        var next = ProgressKeys.NextParkingLevel(stored);
         Settings.SetInt(ProgressKeys.Levels, next);
-        LevelRecords.Reach(next);
+        // The wrap after the last level must not close the map: the level left behind counts as reached.
+        LevelRecords.Reach(Math.Max(stored, next));
     }
 
     private void ReloadScene() => Loop.Scenes.LoadScene(Loop.Scenes.Active.BuildIndex);

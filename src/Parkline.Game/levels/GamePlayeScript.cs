@@ -76,27 +76,27 @@ public partial class GamePlayeScript : Script
             return TestModeLevel - 1;
         if (IsReplay)
             return replaying;
-        var stored = Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault);
+        var stored = Settings.GetInt(ProgressKeys.Levels);
         return Levels.Length == 0 ? stored : ((stored % Levels.Length) + Levels.Length) % Levels.Length;
     }
 
     public void resetKeyandCoins()
     {
-        Coins = Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault);
-        Keys = Settings.GetInt(ProgressKeys.Keys, ProgressKeys.KeysDefault);
+        Coins = Settings.GetInt(ProgressKeys.Coins);
+        Keys = Settings.GetInt(ProgressKeys.Keys);
         Show(CoinsText, Coins);
         Show(KeyText, Keys);
     }
 
     public void AddCoin(int Coin)
     {
-        Coins += Coin;
+        Coins = ProgressKeys.Coins.Clamp((long)Coins + Coin);
         Show(CoinsText, Coins);
     }
 
     public void AddKey(int Key)
     {
-        Keys += Key;
+        Keys = ProgressKeys.Keys.Clamp((long)Keys + Key);
         Show(KeyText, Keys);
     }
 
@@ -130,7 +130,7 @@ public partial class GamePlayeScript : Script
         if (!builtOnce && ReplayLevel is >= 0 and < ProgressKeys.ParkingLevelCount)
             replaying = ReplayLevel;
         builtOnce = true;
-        var skin = Settings.GetInt(ProgressKeys.SelectedBus, ProgressKeys.SelectedBusDefault);
+        var skin = Settings.GetInt(ProgressKeys.SelectedBus);
         Levels = ChildrenOf(MainLevelsObj);
         var level = LevelIndex();
         Levels[level].SetActive(true);

@@ -8,20 +8,11 @@ namespace Parkline.Game;
 /// </summary>
 public static class LevelRecords
 {
-    public const string FurthestLevelKey = "FurthestLevel";
-
-    /// <summary>"LevelRecord" + the level's number counted from 1.</summary>
-    public static string RecordKey(int level) => $"LevelRecord{level + 1}";
-
-    public static LevelRecord Read(int level) => LevelRecord.Unpack(Settings.GetInt(RecordKey(level), 0));
+    public static LevelRecord Read(int level) => LevelRecord.Unpack(Settings.GetInt(ProgressKeys.LevelRecordOf(level)));
 
     /// <summary>The furthest level index the player has reached: every level up to it is open on the map.</summary>
-    public static int Furthest()
-    {
-        var current = Math.Clamp(Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault), 0, ProgressKeys.ParkingLevelCount - 1);
-        var furthest = Settings.GetInt(FurthestLevelKey, current);
-        return Math.Clamp(Math.Max(furthest, current), 0, ProgressKeys.ParkingLevelCount - 1);
-    }
+    public static int Furthest() =>
+        Math.Max(Settings.GetInt(ProgressKeys.FurthestLevel), Math.Min(Settings.GetInt(ProgressKeys.Levels), ProgressKeys.ParkingLevelCount - 1));
 
     public static bool IsOpen(int level) => level >= 0 && level <= Furthest();
 
@@ -32,7 +23,7 @@ public static class LevelRecords
         var after = before.With(play);
         if (after == before)
             return false;
-        Settings.SetInt(RecordKey(level), after.Packed);
+        Settings.SetInt(ProgressKeys.LevelRecordOf(level), after.Packed);
         return true;
     }
 
@@ -41,6 +32,6 @@ public static class LevelRecords
     {
         var reached = Math.Clamp(level, 0, ProgressKeys.ParkingLevelCount - 1);
         if (reached > Furthest())
-            Settings.SetInt(FurthestLevelKey, reached);
+            Settings.SetInt(ProgressKeys.FurthestLevel, reached);
     }
 }

@@ -7,12 +7,12 @@ public class AdsCalling : Script
 {
     public void ShowInterstialAd()
     {
-        var calls = Settings.GetInt(ProgressKeys.SwitchAds, ProgressKeys.SwitchAdsDefault);
+        var calls = Settings.GetInt(ProgressKeys.SwitchAds);
         if (calls % 2 == 0)
         {
             Debug.Log("Interstitial ad requested.");
             AdServices.ShowInterstitial();
         }
-        Settings.SetInt(ProgressKeys.SwitchAds, calls + 1);
+        Settings.Add(ProgressKeys.SwitchAds, 1);
     }
 }

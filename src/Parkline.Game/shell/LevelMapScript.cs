@@ -112,7 +112,7 @@ public class LevelMapScript : Script
     // The level the saved "Levels" builds; a value past the last wraps round, as the level manager does.
     private static int NextLevel()
     {
-        var stored = Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault);
+        var stored = Settings.GetInt(ProgressKeys.Levels);
         return ((stored % ProgressKeys.ParkingLevelCount) + ProgressKeys.ParkingLevelCount) % ProgressKeys.ParkingLevelCount;
     }
 }

@@ -41,16 +41,16 @@ public class MainMenuScript : Script
         Time.TimeScale = 1f;
         RefreshLabels();
         if (BestScoreText is not null)
-            BestScoreText.Value = Settings.GetInt(ProgressKeys.BestScore, ProgressKeys.BestScoreDefault).ToString(CultureInfo.InvariantCulture);
+            BestScoreText.Value = Settings.GetInt(ProgressKeys.BestScore).ToString(CultureInfo.InvariantCulture);
         AdServices.Rewarded?.Initialize(Config.RewardedVideoGameId, true);
         RateUsDialog?.SetActive(false);
         ExitDialog?.SetActive(false);
         MainMenuButtons?.SetActive(true);
 
-        var startUps = Settings.GetInt(ProgressKeys.ShowRateDialog, ProgressKeys.ShowRateDialogDefault);
-        if (Settings.GetInt(ProgressKeys.AlreadyRated, ProgressKeys.AlreadyRatedDefault) == 0 && startUps % 3 == 0 && !GamePlayeScript.isPlaying)
+        var startUps = Settings.GetInt(ProgressKeys.ShowRateDialog);
+        if (Settings.GetInt(ProgressKeys.AlreadyRated) == 0 && startUps % 3 == 0 && !GamePlayeScript.isPlaying)
             ShowRateDialog();
-        Settings.SetInt(ProgressKeys.ShowRateDialog, startUps + 1);
+        Settings.Add(ProgressKeys.ShowRateDialog, 1);
 
         RandomMaterial.Apply(Ground, GroundMats);
         RandomMaterial.Apply(MainPath, MainPathMats);
@@ -70,7 +70,7 @@ public class MainMenuScript : Script
     {
         if (!GamePlayeScript.isPlaying)
             SceneSounds.Play(SceneSounds.ButtonClick);
-        if (Settings.GetInt(ProgressKeys.Hand, ProgressKeys.HandDefault) == 1)
+        if (Settings.GetInt(ProgressKeys.Hand) == 1)
         {
             LevelManager()?.HandAnim?.SetActive(true);
             Invoke(nameof(HandAnimOff), HandHintSeconds);
@@ -196,15 +196,15 @@ public class MainMenuScript : Script
     public void HandleShowResult(ShowResult result)
     {
         if (AdServices.ReportResult(result))
-            Settings.SetInt(ProgressKeys.Coins, Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault) + VideoReward);
+            Settings.Add(ProgressKeys.Coins, VideoReward);
     }
 
     private void RefreshLabels()
     {
         if (diamond is not null)
-            diamond.Value = " " + Settings.GetInt(ProgressKeys.Coins, ProgressKeys.CoinsDefault).ToString(CultureInfo.InvariantCulture);
+            diamond.Value = " " + Settings.GetInt(ProgressKeys.Coins).ToString(CultureInfo.InvariantCulture);
         if (totalcash is not null)
-            totalcash.Value = " " + Settings.GetInt(ProgressKeys.Keys, ProgressKeys.KeysDefault).ToString(CultureInfo.InvariantCulture);
+            totalcash.Value = " " + Settings.GetInt(ProgressKeys.Keys).ToString(CultureInfo.InvariantCulture);
     }
 
     private static GamePlayeScript? LevelManager() => FindObjectOfType<GamePlayeScript>();

@@ -11,13 +11,13 @@ public class ScreenShotScript : Script
     public int imageName;
     public int resolutionX = 2;
 
-    protected override void Start() => imageName = Settings.GetInt(ProgressKeys.ImageName, ProgressKeys.ImageNameDefault);
+    protected override void Start() => imageName = Settings.GetInt(ProgressKeys.ImageName);
 
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.F) || Application.PersistentDataPath is not { } data)
             return;
-        imageName++;
+        imageName = ProgressKeys.ImageName.Clamp((long)imageName + 1);
         Settings.SetInt(ProgressKeys.ImageName, imageName);
         var file = "Image" + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
         Debug.Log("Screenshot " + file);

@@ -18,7 +18,7 @@ public class chnagequality : Script
 
     protected override void Start()
     {
-        switch (Settings.GetInt(ProgressKeys.Sound, ProgressKeys.SoundDefault))
+        switch (Settings.GetInt(ProgressKeys.Sound))
         {
             case 2:
                 ShowSound(on: true);
@@ -27,7 +27,7 @@ public class chnagequality : Script
                 ShowSound(on: false);
                 break;
         }
-        var quality = Settings.GetInt(ProgressKeys.SelectedQuality, ProgressKeys.SelectedQualityDefault);
+        var quality = Settings.GetInt(ProgressKeys.SelectedQuality);
         Debug.Log("Select quality : " + quality.ToString(CultureInfo.InvariantCulture));
         switch (quality)
         {

@@ -22,10 +22,10 @@ public class DiamondScript : Script
             return;
         myGamePlayHandler?.DiamondAnimCall();
         TrafficSounds.Play(TrafficSounds.Diamond);
-        diamondCol = Settings.GetInt(ProgressKeys.Diamond, ProgressKeys.DiamondDefault) + 1;
+        Settings.Add(ProgressKeys.Diamond, 1);
+        diamondCol = Settings.GetInt(ProgressKeys.Diamond);
         if (myGamePlayHandler?.DiamondText is { } label)
             label.Value = NumberLabels.Of(diamondCol);
-        Settings.SetInt(ProgressKeys.Diamond, diamondCol);
         isDiamond = false;
         GameObject.SetActive(false);
     }

@@ -34,11 +34,11 @@ public partial class GamePlayHandler
     public void ShowGameFail()
     {
         var score = checkPosScript.CurrentScore;
-        Settings.SetInt(ProgressKeys.UserCash, Settings.GetInt(ProgressKeys.UserCash, ProgressKeys.UserCashDefault) + score);
+        Settings.Add(ProgressKeys.UserCash, score);
         foreach (var piece in myColorChange)
             piece.Enabled = false;
 
-        var best = Settings.GetInt(ProgressKeys.BestScore, ProgressKeys.BestScoreDefault);
+        var best = Settings.GetInt(ProgressKeys.BestScore);
         var scoreText = score.ToString(CultureInfo.InvariantCulture);
         if (score > best)
         {
@@ -75,7 +75,7 @@ public partial class GamePlayHandler
         ReviveDialouge?.SetActive(false);
         failDialouge?.SetActive(true);
         ShowDiamonds(DiamondTextfailDialouge);
-        SetText(TotalCashTextfailDialouge, " " + Settings.GetInt(ProgressKeys.UserCash, ProgressKeys.UserCashDefault).ToString(CultureInfo.InvariantCulture));
+        SetText(TotalCashTextfailDialouge, " " + Settings.GetInt(ProgressKeys.UserCash).ToString(CultureInfo.InvariantCulture));
         TrafficSounds.Play(TrafficSounds.Fail);
         TrafficSounds.Stop(TrafficSounds.Traffic);
         TrafficSounds.Stop(TrafficSounds.BackgroundMusic);
@@ -87,6 +87,7 @@ public partial class GamePlayHandler
         TrafficSounds.Play(TrafficSounds.BackgroundMusic);
         SceneSounds.Play(SceneSounds.ButtonClick);
         FixWaypoint();
+        SetBusBack();
         CarClass.isProgressBar = true;
         if (watchFillBar is not null)
             watchFillBar.FillAmount = 1f;
@@ -144,7 +145,7 @@ public partial class GamePlayHandler
     public void give3DiamondToReviveButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
-        var diamonds = Settings.GetInt(ProgressKeys.Diamond, ProgressKeys.DiamondDefault);
+        var diamonds = Settings.GetInt(ProgressKeys.Diamond);
         if (diamonds < DiamondReviveCost)
         {
             notEnoughDiamonds?.SetActive(true);
@@ -174,16 +175,36 @@ public partial class GamePlayHandler
 
     // A fail during a leg sends the next tap to that leg's waypoint again. Before the second leg
     // there is no waypoint behind it; the leg's waypoint is then left empty, as the next tap sets it.
+    // Before the first tap both references are empty too, and the index already says "no leg yet":
+    // it stays there, or the next tap would ask for a waypoint before the first.
     private void FixWaypoint()
     {
         if (myCarClass is null || myCarClass.endMarker != myCarClass.NextTarget)
             return;
-        CarClass.i--;
+        CarClass.i = Math.Max(CarClass.i - 1, -1);
         var previous = CarClass.i - 1;
         var container = myCarClass.Targets?.Transform;
         myCarClass.endMarker = container is not null && previous >= 0 && previous < container.ChildCount ? container.GetChild(previous) : null;
         if (mytestlookat is not null)
             mytestlookat.NextTarget = myCarClass.NextTarget;
+    }
+
+    // The bus stops where it crashed: in a cross street's lane or a red-light zone, where the traffic
+    // or the light fails it again once the blink ends. The revive sets it back on the last waypoint it
+    // reached (its start before the first), and waypoints lie clear of both.
+    private void SetBusBack()
+    {
+        if (CARS is null)
+            return;
+        var reached = CarClass.j - 1;
+        var container = myCarClass?.Targets?.Transform;
+        var spot = container is not null && reached >= 0 && reached < container.ChildCount ? container.GetChild(reached) : carsPos;
+        if (spot is null)
+            return;
+        CARS.Position = spot.Position;
+        // Else the tyre marks would draw one long streak from the crash to the waypoint.
+        mytestlookat?.tire1?.Clear();
+        mytestlookat?.tire2?.Clear();
     }
 
     private static void SetText(Text? label, string value)

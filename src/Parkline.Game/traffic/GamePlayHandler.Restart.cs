@@ -97,9 +97,8 @@ public partial class GamePlayHandler
         TrafficSounds.Play(TrafficSounds.Traffic);
         if (ProgresssBar is not null)
             ProgresssBar.FillAmount = 0f;
-        var level = Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault) + 1;
-        Settings.SetInt(ProgressKeys.Levels, level);
-        ShowLevels(level);
+        Settings.Add(ProgressKeys.Levels, 1);
+        ShowLevels(Settings.GetInt(ProgressKeys.Levels));
         CompleteDialouge?.SetActive(false);
     }
 

@@ -66,7 +66,7 @@ public partial class GamePlayHandler : Script
 
     protected override void Awake()
     {
-        ShowLevels(Settings.GetInt(ProgressKeys.Levels, ProgressKeys.LevelsDefault));
+        ShowLevels(Settings.GetInt(ProgressKeys.Levels));
         if (ProgresssBar is not null)
             ProgresssBar.FillAmount = 0f;
 
@@ -103,7 +103,7 @@ public partial class GamePlayHandler : Script
 
         foreach (var body in myCars)
             body.SetActive(false);
-        var chosen = Settings.GetInt(ProgressKeys.SelectedBus, ProgressKeys.SelectedBusDefault);
+        var chosen = Settings.GetInt(ProgressKeys.SelectedBus);
         if (chosen >= 0 && chosen < myCars.Length)
         {
             myCars[chosen].SetActive(true);
@@ -232,6 +232,6 @@ public partial class GamePlayHandler : Script
     private static void ShowDiamonds(Text? label)
     {
         if (label is not null)
-            label.Value = " " + Settings.GetInt(ProgressKeys.Diamond, ProgressKeys.DiamondDefault).ToString(CultureInfo.InvariantCulture);
+            label.Value = " " + Settings.GetInt(ProgressKeys.Diamond).ToString(CultureInfo.InvariantCulture);
     }
 }

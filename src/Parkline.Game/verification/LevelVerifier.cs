@@ -89,10 +89,9 @@ public static class LevelVerifier
     {
         var loop = new GameLoop();
         loop.Services.Set<ISettingsStore>(new MemorySettingsStore());
-        var ads = new ScriptedAds();
+        var ads = new NoAds();
         loop.Services.Set<IRewardedVideoAds>(ads);
         loop.Services.Set<IInterstitialAds>(ads);
-        loop.Services.Set(ads);
         var options = new GameOptions { TestMode = true, TestModeLevel = index + 1 };
         loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", _ => GameSceneBuilder.Build(plans, options));
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using static Parkline.Engine.Tests.Physics.PhysicsScene;
+using static Parkline.Testing.PhysicsScene;
 
 namespace Parkline.Engine.Tests.Physics;
 

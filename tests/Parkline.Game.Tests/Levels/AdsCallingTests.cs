@@ -17,7 +17,7 @@ public class AdsCallingTests
         }
 
         Assert.Equal([1, 1, 2, 2], requestsAfterEachCall);
-        Assert.Equal(4, loop.Services.Get<ISettingsStore>().GetInt(ProgressKeys.SwitchAds, 0));
+        Assert.Equal(4, loop.Services.Get<ISettingsStore>().GetInt(ProgressKeys.SwitchAds.Name, 0));
     }
 
     [Fact]
@@ -28,7 +28,18 @@ public class AdsCallingTests
         calling.ShowInterstialAd();
 
         Assert.Equal(0, ads.InterstitialRequests);
-        Assert.Equal(8, loop.Services.Get<ISettingsStore>().GetInt(ProgressKeys.SwitchAds, 0));
+        Assert.Equal(8, loop.Services.Get<ISettingsStore>().GetInt(ProgressKeys.SwitchAds.Name, 0));
+    }
+
+    [Fact]
+    public void TheCount_StopsAtItsLargestValue_InsteadOfTurningNegative()
+    {
+        var (loop, _, calling) = Fixture(stored: int.MaxValue);
+
+        calling.ShowInterstialAd();
+        calling.ShowInterstialAd();
+
+        Assert.Equal(int.MaxValue, loop.Services.Get<ISettingsStore>().GetInt(ProgressKeys.SwitchAds.Name, 0));
     }
 
     private static (GameLoop Loop, ScriptedAds Ads, AdsCalling Calling) Fixture(int? stored)
@@ -37,7 +48,7 @@ public class AdsCallingTests
         var ads = new ScriptedAds();
         loop.Services.Set<IInterstitialAds>(ads);
         if (stored is { } value)
-            loop.Services.Get<ISettingsStore>().SetInt(ProgressKeys.SwitchAds, value);
+            loop.Services.Get<ISettingsStore>().SetInt(ProgressKeys.SwitchAds.Name, value);
         AdsCalling? calling = null;
         loop.Scenes.Register(0, "ads", _ => calling = new GameObject("Ads").AddComponent<AdsCalling>());
         loop.Scenes.LoadNow(0);

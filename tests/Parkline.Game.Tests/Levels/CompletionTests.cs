@@ -13,17 +13,17 @@ public class CompletionTests
     {
         var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s =>
         {
-            s.SetInt(ProgressKeys.Levels, stored);
-            s.SetInt(ProgressKeys.Coins, 10);
+            s.SetInt(ProgressKeys.Levels.Name, stored);
+            s.SetInt(ProgressKeys.Coins.Name, 10);
         });
         game.Manager.AddCoin(1);
         game.Manager.AddKey(1);
 
         game.Manager.showGameComplete();
 
-        Assert.Equal(11, game.Store.GetInt(ProgressKeys.Coins, 0));
-        Assert.Equal(1, game.Store.GetInt(ProgressKeys.Keys, 0));
-        Assert.Equal(next, game.Store.GetInt(ProgressKeys.Levels, -1));
+        Assert.Equal(11, game.Store.GetInt(ProgressKeys.Coins.Name, 0));
+        Assert.Equal(1, game.Store.GetInt(ProgressKeys.Keys.Name, 0));
+        Assert.Equal(next, game.Store.GetInt(ProgressKeys.Levels.Name, -1));
         Assert.True(game.Manager.GameCompleteDialouge!.ActiveSelf);
         Assert.Equal(1, game.Ads.InterstitialRequests);
     }
@@ -33,10 +33,10 @@ public class CompletionTests
     {
         var levels = Enumerable.Range(0, 20).Select(i => Plans.Level(bays: [new LevelDataBay(1, -6f, -3f, 0f)],
             coins: [new(-6f, 1f)], keys: [new(-6f, 0f)], cars: [new(-6f + i * 0.01f, 4f)])).ToArray();
-        var game = ParkingGame.Start(levels, testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels, 19));
+        var game = ParkingGame.Start(levels, testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels.Name, 19));
 
         Assert.NotNull(game.Player.Play([Plans.Line(new Vector2(-6f, 3.5f), new Vector2(-6f, -3.2f))]));
-        Assert.Equal((1, 1, 0), (game.Store.GetInt(ProgressKeys.Coins, 0), game.Store.GetInt(ProgressKeys.Keys, 0), game.Store.GetInt(ProgressKeys.Levels, -1)));
+        Assert.Equal((1, 1, 0), (game.Store.GetInt(ProgressKeys.Coins.Name, 0), game.Store.GetInt(ProgressKeys.Keys.Name, 0), game.Store.GetInt(ProgressKeys.Levels.Name, -1)));
 
         game.Manager.NextButtonClicked();
         Assert.True(GamePlayeScript.isPlaying);
@@ -67,8 +67,8 @@ public class CompletionTests
     {
         var game = ParkingGame.Start(Plans.Level(), seed: s =>
         {
-            s.SetInt(ProgressKeys.Coins, 25);
-            s.SetInt(ProgressKeys.Keys, 4);
+            s.SetInt(ProgressKeys.Coins.Name, 25);
+            s.SetInt(ProgressKeys.Keys.Name, 4);
         });
         var dialog = game.Manager.GameCompleteDialouge!;
         var counter = dialog.GetComponent<GameCompleteScript>()!;

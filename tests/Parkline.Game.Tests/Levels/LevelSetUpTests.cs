@@ -11,7 +11,7 @@ public class LevelSetUpTests
     [Fact]
     public void SetUp_PlacesTheLevelsCars_InTheChosenSkin_AndLeavesTheFourthOut()
     {
-        var game = ParkingGame.Start(Plans.Twenty(ThreeCars), testLevel: null, seed: s => s.SetInt(ProgressKeys.SelectedBus, 7));
+        var game = ParkingGame.Start(Plans.Twenty(ThreeCars), testLevel: null, seed: s => s.SetInt(ProgressKeys.SelectedBus.Name, 7));
 
         for (var car = 1; car <= 3; car++)
         {
@@ -23,10 +23,22 @@ public class LevelSetUpTests
         Assert.Empty(ActiveSkins(CarBuilder.BodyOf(game.Manager.Cars[3]!)));
     }
 
+    [Theory]
+    [InlineData(99)]
+    [InlineData(10)]
+    [InlineData(-1)]
+    public void AStoredVehicleOutOfRange_DressesTheCarsInTheFirstSkin(int stored)
+    {
+        var game = ParkingGame.Start(Plans.Twenty(ThreeCars), testLevel: null, seed: s => s.SetInt(ProgressKeys.SelectedBus.Name, stored));
+
+        for (var car = 1; car <= 3; car++)
+            Assert.Equal([0], ActiveSkins(game.Body(car)));
+    }
+
     [Fact]
     public void TestMode_ShowsTheChosenSkinAlone()
     {
-        var game = ParkingGame.Start([Plans.Level()], testLevel: 1, seed: s => s.SetInt(ProgressKeys.SelectedBus, 2));
+        var game = ParkingGame.Start([Plans.Level()], testLevel: 1, seed: s => s.SetInt(ProgressKeys.SelectedBus.Name, 2));
 
         Assert.Equal([2], ActiveSkins(game.Body(1)));
     }
@@ -38,7 +50,7 @@ public class LevelSetUpTests
         Assert.Equal([0], ActiveSkins(game.Body(1)));
 
         game.Manager.Enabled = false;
-        game.Store.SetInt(ProgressKeys.SelectedBus, 4);
+        game.Store.SetInt(ProgressKeys.SelectedBus.Name, 4);
         game.Manager.Enabled = true;
 
         Assert.Equal([4], ActiveSkins(game.Body(1)));
@@ -52,18 +64,18 @@ public class LevelSetUpTests
     public void TheStoredLevel_PicksTheLevelObject_WrappingPastTheLast(int stored, int built)
     {
         var levels = Enumerable.Range(0, 20).Select(i => Plans.Level(cars: [new(-10f + i, 4f)])).ToArray();
-        var game = ParkingGame.Start(levels, testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels, stored));
+        var game = ParkingGame.Start(levels, testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels.Name, stored));
 
         Assert.Equal([built], game.Manager.Levels.Select((level, i) => (level, i)).Where(e => e.level.ActiveSelf).Select(e => e.i));
         Assert.Equal(-10f + built, game.Body(1).Transform.Position.X);
-        Assert.Equal(stored, game.Store.GetInt(ProgressKeys.Levels, 0));
+        Assert.Equal(stored, game.Store.GetInt(ProgressKeys.Levels.Name, 0));
     }
 
     [Fact]
     public void TestMode_BuildsItsLevel_WhateverIsStored()
     {
         var levels = Enumerable.Range(0, 20).Select(i => Plans.Level(cars: [new(-10f + i, 4f)])).ToArray();
-        var game = ParkingGame.Start(levels, testLevel: 3, seed: s => s.SetInt(ProgressKeys.Levels, 11));
+        var game = ParkingGame.Start(levels, testLevel: 3, seed: s => s.SetInt(ProgressKeys.Levels.Name, 11));
 
         Assert.True(game.Manager.Levels[2].ActiveSelf);
         Assert.Equal(-8f, game.Body(1).Transform.Position.X);
@@ -126,8 +138,8 @@ public class LevelSetUpTests
     {
         var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s =>
         {
-            s.SetInt(ProgressKeys.Coins, 42);
-            s.SetInt(ProgressKeys.Keys, 3);
+            s.SetInt(ProgressKeys.Coins.Name, 42);
+            s.SetInt(ProgressKeys.Keys.Name, 3);
         });
 
         Assert.Equal((42, 3), (game.Manager.Coins, game.Manager.Keys));

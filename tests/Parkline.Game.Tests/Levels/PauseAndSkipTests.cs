@@ -71,33 +71,33 @@ public class PauseAndSkipTests
     [InlineData(ShowResult.Failed, "The ad failed to be shown.", 5)]
     public void TheSkip_ThroughARewardedVideo_AdvancesTheLevelOnlyWhenWatchedToTheEnd(ShowResult result, string line, int levelAfter)
     {
-        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels, 5));
+        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels.Name, 5));
         var manager = game.Manager;
         game.Manager.AddCoin(3);
         game.Ads.RewardedReady = true;
 
         manager.LevelSkipVideoButtonClicked();
         Assert.Equal([AdServices.RewardedPlacement], game.Ads.ShownPlacements);
-        Assert.Equal(5, game.Store.GetInt(ProgressKeys.Levels, 0));
+        Assert.Equal(5, game.Store.GetInt(ProgressKeys.Levels.Name, 0));
         game.Ads.Finish(result);
         game.Tick();
 
         Assert.Equal(line, game.Loop.Logs.Lines[^1]);
-        Assert.Equal(levelAfter, game.Store.GetInt(ProgressKeys.Levels, 0));
+        Assert.Equal(levelAfter, game.Store.GetInt(ProgressKeys.Levels.Name, 0));
         Assert.Equal(result == ShowResult.Finished, !ReferenceEquals(manager, game.Manager));
-        Assert.Equal(0, game.Store.GetInt(ProgressKeys.Coins, 0));
+        Assert.Equal(0, game.Store.GetInt(ProgressKeys.Coins.Name, 0));
     }
 
     [Fact]
     public void TheSkip_ThroughTheSecondService_IsGrantedAtOnce_ThenItsVideoShows()
     {
-        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels, 19));
+        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels.Name, 19));
         var manager = game.Manager;
         game.Ads.IsRewardedVideoLoaded = true;
 
         manager.LevelSkipVideoButtonClicked();
 
-        Assert.Equal(0, game.Store.GetInt(ProgressKeys.Levels, -1));
+        Assert.Equal(0, game.Store.GetInt(ProgressKeys.Levels.Name, -1));
         Assert.Equal(1, game.Ads.SecondServiceVideosShown);
         game.Tick();
         Assert.NotSame(manager, game.Manager);
@@ -114,6 +114,6 @@ public class PauseAndSkipTests
 
         Assert.Same(manager, game.Manager);
         Assert.Empty(game.Ads.ShownPlacements);
-        Assert.False(game.Store.HasKey(ProgressKeys.Levels));
+        Assert.False(game.Store.HasKey(ProgressKeys.Levels.Name));
     }
 }

@@ -25,6 +25,18 @@ public sealed class MainMenuStartupTests
     }
 
     [Fact]
+    public void TheStartUpCount_StopsAtItsLargestValue_InsteadOfTurningNegative()
+    {
+        using var game = new ShellScene();
+        game.Store.SetInt("ShowRateDialog", int.MaxValue - 1);
+
+        game.Reload();
+        game.Reload();
+
+        Assert.Equal(int.MaxValue, game.Store.GetInt("ShowRateDialog", 1));
+    }
+
+    [Fact]
     public void RateDialog_HidesTheMenuButtons_AndRateNowEndsItForGood()
     {
         using var game = new ShellScene();

@@ -1,4 +1,3 @@
-using Parkline.Engine;
 
 namespace Parkline.Testing;
 

@@ -1,4 +1,4 @@
-namespace Parkline.Engine.Tests.Physics;
+namespace Parkline.Testing;
 
 /// <summary>Writes down every contact its object is told about, as "kind:other".</summary>
 internal sealed class ContactLog : Script

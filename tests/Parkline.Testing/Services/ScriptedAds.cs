@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Testing;
 
 /// <summary>
 /// A deterministic stand-in for both ad services, for tests: readiness is set by hand, a shown video

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine.Tests.Navigation;
+namespace Parkline.Testing;
 
 /// <summary>A running scene with a baked 20 x 20 ground, and helpers to place cars and drive them through the loop.</summary>
 internal sealed class AgentWorld

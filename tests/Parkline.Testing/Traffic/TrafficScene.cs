@@ -1,7 +1,6 @@
 using System.Numerics;
-using Parkline.Engine;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Testing;
 
 /// <summary>
 /// The traffic set on its own in a fresh loop with test ads and a menu stand-in, entered from the

@@ -1,6 +1,5 @@
-using Parkline.Engine;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Testing;
 
 /// <summary>
 /// The least of a parking set the shell works with: one level with one start marker, one car whose

@@ -1,6 +1,5 @@
-using Parkline.Engine;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Testing;
 
 /// <summary>A fresh loop running a small scene built by the given code, ticked with a fixed 1/60 s frame.</summary>
 internal sealed class BareScene

@@ -1,4 +1,4 @@
-namespace Parkline.Engine.Tests;
+namespace Parkline.Testing;
 
 /// <summary>A fresh loop running a scene built by the given code, ticked with a fixed 1/60 s frame.</summary>
 internal sealed class TestScene

@@ -1,4 +1,4 @@
-namespace Parkline.Game.Tests;
+namespace Parkline.Testing;
 
 /// <summary>The source tree's assets folder, which holds the garage's vehicles.json.</summary>
 internal static class ShellAssets

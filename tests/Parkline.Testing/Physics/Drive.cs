@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine.Tests.Physics;
+namespace Parkline.Testing;
 
 /// <summary>Moves its object along X at a speed in units per second of game time.</summary>
 internal sealed class Drive : Script

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Parkline.Engine;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Testing;
 
 /// <summary>The real game scene on a headless loop with a memory store and scripted ads, driven as a player would.</summary>
 internal sealed class ParkingGame

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine.Tests.Physics;
+namespace Parkline.Testing;
 
 /// <summary>A running loop with one scene built by the test, and helpers to put boxes in it.</summary>
 internal sealed class PhysicsScene

@@ -1,6 +1,5 @@
-using Parkline.Engine;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Testing;
 
 /// <summary>
 /// The game scene as the shell sees it: a one-level parking stand-in (the real level manager and path
