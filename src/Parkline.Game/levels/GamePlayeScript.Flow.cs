@@ -23,6 +23,17 @@ public partial class GamePlayeScript
         ReloadScene();
     }
 
+    /// <summary>
+    /// Plays level <paramref name="level"/> (from 0) at once, from the level map: the next scene load builds it
+    /// and goes straight into play. Any level but the saved one is a replay.
+    /// </summary>
+    public void PlayLevel(int level)
+    {
+        ReplayLevel = level;
+        isPlaying = true;
+        ReloadScene();
+    }
+
     public void RestartButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);

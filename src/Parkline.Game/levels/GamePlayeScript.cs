@@ -74,10 +74,15 @@ public partial class GamePlayeScript : Script
     {
         if (TestMode)
             return TestModeLevel - 1;
-        if (IsReplay)
-            return replaying;
+        return IsReplay ? replaying : SavedLevel();
+    }
+
+    /// <summary>The level "Levels" builds: a stored level beyond the last wraps round.</summary>
+    public int SavedLevel()
+    {
         var stored = Settings.GetInt(ProgressKeys.Levels);
-        return Levels.Length == 0 ? stored : ((stored % Levels.Length) + Levels.Length) % Levels.Length;
+        var count = Levels.Length > 0 ? Levels.Length : ProgressKeys.ParkingLevelCount;
+        return ((stored % count) + count) % count;
     }
 
     public void resetKeyandCoins()
@@ -127,7 +132,7 @@ public partial class GamePlayeScript : Script
     private void SetUpLevel()
     {
         // A replay is asked for once per scene load; the garage's return builds the same level again.
-        if (!builtOnce && ReplayLevel is >= 0 and < ProgressKeys.ParkingLevelCount)
+        if (!builtOnce && ReplayLevel is >= 0 and < ProgressKeys.ParkingLevelCount && ReplayLevel != SavedLevel())
             replaying = ReplayLevel;
         builtOnce = true;
         var skin = Settings.GetInt(ProgressKeys.SelectedBus);

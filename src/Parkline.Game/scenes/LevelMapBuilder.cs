@@ -14,7 +14,7 @@ internal static class LevelMapBuilder
     private static readonly Color Ground = Color.FromBytes(28, 38, 70);
     private static readonly Color TileColor = Color.FromBytes(64, 84, 140);
 
-    public static LevelMapScript Build(Transform root, MainMenuScript menu, IReadOnlyList<LevelData> levels)
+    public static LevelMapScript Build(Transform root, MainMenuScript menu, GamePlayeScript? levelManager, IReadOnlyList<LevelData> levels)
     {
         var map = DialogBuilder.FullScreen(root, "LevelMap");
         var ground = map.AddComponent<Image>();
@@ -22,6 +22,7 @@ internal static class LevelMapBuilder
         ground.CornerRadius = 0f;
         var script = map.AddComponent<LevelMapScript>();
         script.myMainMenuScript = menu;
+        script.myGamePlayeScript = levelManager;
         var t = map.Transform;
         var top = new Vector2(0.5f, 0f);
         DialogBuilder.Label(t, "LevelMapTitle", "Levels", top, new Vector2(0f, 56f), new Vector2(600f, 80f), 60f, DialogBuilder.Gold);

@@ -39,7 +39,7 @@ public static partial class MenuSetBuilder
         BuildRateDialog(root.Transform, menu);
         BuildExitDialog(root.Transform, menu);
         GarageSetBuilder.Build(root.Transform, menu, stage, vehicles);
-        map = LevelMapBuilder.Build(root.Transform, menu, LevelLibrary.Load(assetFolder));
+        map = LevelMapBuilder.Build(root.Transform, menu, parking.LevelManager, LevelLibrary.Load(assetFolder));
 
         menu.GamePlayButtons = parking.PlayControls;
         menu.GamePlayButtons?.SetActive(false);

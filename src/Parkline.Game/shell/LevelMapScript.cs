@@ -13,6 +13,7 @@ public class LevelMapScript : Script
     private const int Columns = 5;
 
     public MainMenuScript? myMainMenuScript;
+    public GamePlayeScript? myGamePlayeScript;
     public Button[] Tiles = [];
     public RecordMarks[] Marks = [];
     public GameObject[] Locks = [];
@@ -25,7 +26,7 @@ public class LevelMapScript : Script
 
     protected override void OnEnable()
     {
-        var next = NextLevel();
+        var next = myGamePlayeScript?.SavedLevel() ?? 0;
         for (var level = 0; level < Tiles.Length; level++)
         {
             var open = LevelRecords.IsOpen(level);
@@ -78,16 +79,16 @@ public class LevelMapScript : Script
         if (!LevelRecords.IsOpen(level))
             return;
         Close();
-        if (level == NextLevel())
+        if (myGamePlayeScript is not { } manager)
+            return;
+        if (level == manager.SavedLevel() && !manager.IsReplay)
         {
             // The saved level is already built under the menu.
             myMainMenuScript?.PlayButtonClicked();
             return;
         }
         SceneSounds.Play(SceneSounds.ButtonClick);
-        GamePlayeScript.ReplayLevel = level;
-        GamePlayeScript.isPlaying = true;
-        Loop.Scenes.LoadScene(Loop.Scenes.Active.BuildIndex);
+        manager.PlayLevel(level);
     }
 
     private void Close()
@@ -107,12 +108,5 @@ public class LevelMapScript : Script
         focused = Math.Clamp(level, 0, Tiles.Length - 1);
         if (Focus is not null && Tiles[focused].GetComponent<RectTransform>() is { } tile)
             Focus.Offset = tile.Offset;
-    }
-
-    // The level the saved "Levels" builds; a value past the last wraps round, as the level manager does.
-    private static int NextLevel()
-    {
-        var stored = Settings.GetInt(ProgressKeys.Levels);
-        return ((stored % ProgressKeys.ParkingLevelCount) + ProgressKeys.ParkingLevelCount) % ProgressKeys.ParkingLevelCount;
     }
 }
