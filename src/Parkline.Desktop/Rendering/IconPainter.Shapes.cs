@@ -106,18 +106,40 @@ public sealed partial class IconPainter
         Polyline(main, 0.18f, P(0.24f, 0.3f), P(0.84f, -0.3f));
     }
 
-    private void Star()
+    private void Star() => Burst(5, 0.98f, 0.42f, 0f, main);
+
+    // A wreck's bang: a jagged orange-red burst with a lighter core, nothing like a prize.
+    private void Crash()
+    {
+        Burst(8, 0.98f, 0.56f, 0.2f, main);
+        Burst(8, 0.58f, 0.3f, 0.6f, light);
+    }
+
+    // A banknote, so the run's cash never reads as the lot's coins.
+    private void Cash()
+    {
+        Box(-0.96f, -0.58f, 0.96f, 0.58f, dark, 0.25f);
+        Box(-0.86f, -0.48f, 0.86f, 0.48f, main, 0.2f);
+        Circle(centre, 0.3f, dark);
+        Circle(centre, 0.2f, light);
+        Circle(P(-0.6f, 0f), 0.09f, dark);
+        Circle(P(0.6f, 0f), 0.09f, dark);
+    }
+
+    /// <summary>A star of <paramref name="points"/> tips between two radii, turned by <paramref name="turn"/> of a tip's step.</summary>
+    private void Burst(int points, float outer, float inner, float turn, Color color)
     {
         fan[0] = centre;
-        for (var i = 0; i <= 10; i++)
+        var tips = 2 * points;
+        for (var i = 0; i <= tips; i++)
         {
             // Counter-clockwise on screen, as raylib's fan expects.
-            var angle = -MathF.PI / 2f - i * MathF.PI / 5f;
-            var radius = i % 2 == 0 ? 0.98f : 0.42f;
+            var angle = -MathF.PI / 2f - (i + turn) * MathF.PI / points;
+            var radius = i % 2 == 0 ? outer : inner;
             var (sin, cos) = MathF.SinCos(angle);
             fan[i + 1] = centre + new Vector2(cos, sin) * U(radius);
         }
-        Raylib.DrawTriangleFan(fan, fan.Length, main);
+        Raylib.DrawTriangleFan(fan, tips + 2, color);
     }
 
     private void Video()

@@ -12,7 +12,7 @@ namespace Parkline.Desktop.Rendering;
 /// </summary>
 public sealed partial class IconPainter(UiPainter ui)
 {
-    private readonly Vector2[] fan = new Vector2[12];
+    private readonly Vector2[] fan = new Vector2[18];
     private Vector2 centre;
     private float unit;
     private RayColor main;
@@ -66,6 +66,8 @@ public sealed partial class IconPainter(UiPainter ui)
         Icon.ArrowRight => p => p.Arrow(1f),
         Icon.Trophy => p => p.Trophy(),
         Icon.Camera => p => p.Camera(),
+        Icon.Cash => p => p.Cash(),
+        Icon.Crash => p => p.Crash(),
     };
 #pragma warning restore CS8524
 

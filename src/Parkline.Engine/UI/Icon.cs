@@ -29,4 +29,6 @@ public enum Icon
     ArrowRight,
     Trophy,
     Camera,
+    Cash,
+    Crash,
 }

@@ -80,6 +80,25 @@ internal static class DialogBuilder
         return button;
     }
 
+    /// <summary>A button whose caption names a price, with the currency's icon in its own colour right after it.</summary>
+    public static Button PriceButton(Transform parent, string name, string caption, Icon currency, Color currencyColor, Vector2 anchor,
+        Vector2 offset, Vector2 size, Color color, Action onClick, float fontSize = 30f)
+    {
+        var button = Button(parent, name, caption, null, anchor, offset, size, color, onClick, fontSize);
+        var iconSize = fontSize * 1.3f;
+        // Caption and icon are centred as one: the caption moves left by half the icon and its gap.
+        var shift = (iconSize + IconGap) / 2f;
+        button.Transform.Find(name + " caption")!.GetComponent<RectTransform>()!.Offset = new Vector2(-shift, 0f);
+        var iconX = -shift + TextWidth(caption, fontSize) / 2f + IconGap + iconSize / 2f;
+        Icon(button.Transform, name + " price", currency, new Vector2(0.5f, 0.5f), new Vector2(iconX, 0f), iconSize, currencyColor);
+        return button;
+    }
+
+    private const float IconGap = 8f;
+
+    // Bold captions run about 0.55 of the font size per character.
+    private static float TextWidth(string text, float fontSize) => text.Length * fontSize * 0.55f;
+
     /// <summary>
     /// A modal dialog: a veil over the whole picture that takes every press, and a card in the middle
     /// with its title. Built inactive; returns the dialog's root and its card.

@@ -23,8 +23,13 @@ public static partial class TrafficSetBuilder
 
         var road = Block(world, "TrafficRoad", MeshShape.Cube, new Vector3(0f, -0.08f, -length / 2f + 10f), new Vector3(TrafficSetLayout.RoadWidth, 0.05f, length), Asphalt);
         road.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Ground();
+        // The centre line stops at every cross street: a dash drawn over the crossing reads as one of its lanes.
         for (var z = -4f; z > -length; z -= 8f)
+        {
+            if (NearCrossing(z, TrafficSetLayout.LaneOffset * 2f + 2.5f))
+                continue;
             Block(world, "Stripe", MeshShape.Cube, new Vector3(0f, -0.04f, z), new Vector3(0.2f, 0.02f, 3f), Stripe).CastShadows = false;
+        }
 
         foreach (var level in TrafficSetLayout.Crossings)
         {
@@ -74,24 +79,28 @@ public static partial class TrafficSetBuilder
 
     private static void SignalPole(Transform world, TrafficSignalScript signal, float z)
     {
-        var stopLine = z + TrafficSetLayout.LaneOffset * 2f + 0.4f;
+        var halfWidth = TrafficSetLayout.LaneOffset * 2f;
+        var stopLine = z + halfWidth + 0.4f;
+        // On the far corner of the crossing it governs, facing the bus: the light reads as this crossing's, at a street light's size.
         var pole = new GameObject("SignalPole", world);
-        pole.Transform.LocalPosition = new Vector3(TrafficSetLayout.RoadWidth / 2f + 0.8f, 0f, stopLine);
-        Block(pole.Transform, "Post", MeshShape.Cylinder, new Vector3(0f, 2f, 0f), new Vector3(0.2f, 4f, 0.2f), Color.FromBytes(50, 50, 56));
-        Block(pole.Transform, "Head", MeshShape.Cube, new Vector3(0f, 4.3f, 0f), new Vector3(0.6f, 1.8f, 0.5f), Color.FromBytes(30, 30, 34));
+        pole.Transform.LocalPosition = new Vector3(TrafficSetLayout.RoadWidth / 2f + 0.6f, 0f, z - halfWidth - 0.6f);
+        ModelParts.Part(pole.Transform, "Post", MeshShape.Cylinder, Palette.Pole, new Vector3(0f, 1.6f, 0f), new Vector3(0.14f, 3.2f, 0.14f));
+        ModelParts.Box(pole.Transform, "Head", Palette.Black, new Vector3(0f, 3.2f, 0.1f), new Vector3(0.4f, 1.05f, 0.26f));
         var lamps = pole.AddComponent<SignalLamps>();
         lamps.Signal = signal;
-        lamps.RedLamp = Lamp(pole.Transform, "RedLamp", 4.85f, Color.FromBytes(255, 50, 40));
-        lamps.YellowLamp = Lamp(pole.Transform, "YellowLamp", 4.3f, Color.FromBytes(255, 200, 40));
-        lamps.GreenLamp = Lamp(pole.Transform, "GreenLamp", 3.75f, Color.FromBytes(60, 230, 90));
+        lamps.RedLamp = Lamp(pole.Transform, "RedLamp", 3.52f, Color.FromBytes(255, 50, 40));
+        lamps.YellowLamp = Lamp(pole.Transform, "YellowLamp", 3.2f, Color.FromBytes(255, 200, 40));
+        lamps.GreenLamp = Lamp(pole.Transform, "GreenLamp", 2.88f, Color.FromBytes(60, 230, 90));
         Block(world, "StopLine", MeshShape.Cube, new Vector3(0f, -0.03f, stopLine), new Vector3(TrafficSetLayout.RoadWidth, 0.02f, 0.4f), Stripe).CastShadows = false;
         // The zone covers the crossing itself: a bus waiting at the stop line is not in it, one driving across is.
         Trigger<TrafficSignalCollider>(world, "RedLightZone", new Vector3(0f, 1f, z), new Vector3(TrafficSetLayout.RoadWidth - 1f, 2f, 2f));
     }
 
+    // A round lens on the head's face toward the bus.
     private static MeshRenderer Lamp(Transform pole, string name, float height, Color color)
     {
-        var lamp = Block(pole, name, MeshShape.Sphere, new Vector3(0f, height, 0.27f), new Vector3(0.4f, 0.4f, 0.1f), color);
+        var lamp = Block(pole, name, MeshShape.Cylinder, new Vector3(0f, height, 0.24f), new Vector3(0.24f, 0.04f, 0.24f), color);
+        lamp.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         lamp.Material.Emission = color;
         lamp.Material.Lit = false;
         return lamp;
@@ -121,7 +130,7 @@ public static partial class TrafficSetBuilder
             segments[s] = new GameObject("Scenery " + s, world);
             for (var z = -s * segment - 6f; z > -(s + 1) * segment; z -= 14f)
             {
-                if (NearCrossing(z))
+                if (NearCrossing(z, 9f))
                     continue;
                 var side = ((int)-z / 14 % 2 == 0) ? 1f : -1f;
                 var height = 5f + (int)-z % 7;
@@ -136,13 +145,13 @@ public static partial class TrafficSetBuilder
         Trigger<EnvSpawnScript>(world, "EnvSpawn", new Vector3(0f, 1f, TrafficSetLayout.TrafficZones[1] - 8f), new Vector3(TrafficSetLayout.RoadWidth, 3f, 1f));
     }
 
-    private static bool NearCrossing(float z)
+    private static bool NearCrossing(float z, float within)
     {
         foreach (var level in TrafficSetLayout.Crossings)
         {
             foreach (var c in level)
             {
-                if (MathF.Abs(z - c) < 9f)
+                if (MathF.Abs(z - c) < within)
                     return true;
             }
         }

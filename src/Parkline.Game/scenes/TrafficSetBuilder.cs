@@ -36,6 +36,9 @@ public static partial class TrafficSetBuilder
         BuildRoad(world.Transform, hud);
         BuildTraffic(world.Transform, run, origin);
         hud.TapControl.OnClick.Add(bus.Car.onTapClick);
+        hud.SignalAhead.Bus = bus.Car.Transform;
+        hud.SignalAhead.LegLength = TrafficSetLayout.WaypointSpacing;
+        hud.SignalAhead.LightZ = [.. TrafficSetLayout.SignalCrossings.Select(z => origin.Z + z)];
 
         var entryObj = new GameObject(EntryName);
         var entry = entryObj.AddComponent<TrafficRunEntry>();
