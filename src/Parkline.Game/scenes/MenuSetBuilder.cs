@@ -77,9 +77,9 @@ public static partial class MenuSetBuilder
         DialogBuilder.Button(t, "Settings", null, Icon.Gear, TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), DialogBuilder.Slate, menu.SettingbuttonClicked);
 
         DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), new Vector2(400f, 124f), DialogBuilder.Go, menu.PlayButtonClicked, 56f);
+        DialogBuilder.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), new Vector2(220f, 96f), DialogBuilder.Sky, openLevelMap, 34f);
         var row = new (string Name, Icon Icon, Color Color, Action Click)[]
         {
-            ("Levels", Icon.Trophy, DialogBuilder.Go, openLevelMap),
             ("Garage", Icon.Cart, DialogBuilder.Sky, menu.CarSelectionButtonClicked),
             ("Bus run", Icon.Next, DialogBuilder.Gold, EnterTrafficRun),
             ("Rate", Icon.Star, DialogBuilder.Plum, menu.ShowRateDialog),
@@ -88,7 +88,7 @@ public static partial class MenuSetBuilder
         for (var i = 0; i < row.Length; i++)
         {
             var (name, icon, color, click) = row[i];
-            DialogBuilder.Button(t, name, name, icon, Center, new Vector2((i - (row.Length - 1) / 2f) * 236f, 196f), new Vector2(222f, 84f), color, click, 32f);
+            DialogBuilder.Button(t, name, name, icon, Center, new Vector2((i - (row.Length - 1) / 2f) * 262f, 196f), new Vector2(244f, 84f), color, click, 34f);
         }
 
         var links = new (string Name, Action Click)[]

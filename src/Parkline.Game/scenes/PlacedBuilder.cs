@@ -77,7 +77,7 @@ internal static class PlacedBuilder
             case LevelDataObstacle.Planter: PropModels.Planter(parent); break;
             case LevelDataObstacle.Wall: PropModels.Wall(length, parent); break;
             // A parked car wears one of the garage's skins, picked by where it stands so a car park looks mixed.
-            default: VehicleModels.Build((int)MathF.Abs(x * 7f + z * 3f) % VehicleModels.Count, parent); break;
+            default: VehicleModels.Build((int)MathF.Abs(x * 7f + z * 3f) % VehicleCatalog.VehicleCount, parent); break;
         }
     }
 

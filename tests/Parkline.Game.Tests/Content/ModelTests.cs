@@ -57,12 +57,12 @@ public class ModelTests
     public void Vehicles_AreDistinct()
     {
         var signatures = new HashSet<string>();
-        for (var i = 0; i < VehicleModels.Count; i++)
+        for (var i = 0; i < VehicleCatalog.VehicleCount; i++)
         {
             var parts = BuildInScene("vehicle " + i, out _);
             signatures.Add(string.Join(",", parts.Select(p => p.Name + ":" + p.GetComponent<MeshRenderer>()?.Material.Name)));
         }
-        Assert.Equal(VehicleModels.Count, signatures.Count);
+        Assert.Equal(VehicleCatalog.VehicleCount, signatures.Count);
     }
 
     [Theory]
@@ -177,7 +177,7 @@ public class ModelTests
             ["wall"] = t => PropModels.Wall(5f, t),
             ["ground"] = t => GroundModel.Build(t),
         };
-        for (var i = 0; i < VehicleModels.Count; i++)
+        for (var i = 0; i < VehicleCatalog.VehicleCount; i++)
         {
             var index = i;
             table["vehicle " + i] = t => VehicleModels.Build(index, t);

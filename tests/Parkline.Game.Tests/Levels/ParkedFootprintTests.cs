@@ -27,7 +27,7 @@ public class ParkedFootprintTests
         {
             if (carNo == plan.Bulldozer)
                 continue;
-            var body = CarBuilder.BodyOf(cars[carNo - 1]!).Transform;
+            var body = CarLayout.BodyOf(cars[carNo - 1]!).Transform;
             var car = Footprint.Car(new Vector2(body.Position.X, body.Position.Z), Rotations.YawOf(body.Forward));
             var bay = Footprint.Of(plan.Bays.Single(b => b.CarNo == carNo));
             var overhang = bay.Overhang(car);
