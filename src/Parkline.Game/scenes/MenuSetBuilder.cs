@@ -76,7 +76,8 @@ public static partial class MenuSetBuilder
         menu.BestScoreText = DialogBuilder.Badge(t, "Best score", Icon.Trophy, DialogBuilder.Gold, TopRight, new Vector2(-120f, 24f), 220f);
         DialogBuilder.Button(t, "Settings", null, Icon.Gear, TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), DialogBuilder.Slate, menu.SettingbuttonClicked);
 
-        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), new Vector2(400f, 124f), DialogBuilder.Go, menu.PlayButtonClicked, 56f);
+        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), new Vector2(400f, 124f), DialogBuilder.Go, menu.PlayButtonClicked, 56f)
+            .Shortcuts = DialogBuilder.MainKeys;
         DialogBuilder.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), new Vector2(220f, 96f), DialogBuilder.Sky, openLevelMap, 34f);
         var row = new (string Name, Icon Icon, Color Color, Action Click)[]
         {

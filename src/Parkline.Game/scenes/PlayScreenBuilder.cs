@@ -47,7 +47,8 @@ internal static class PlayScreenBuilder
         var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 260f), UiFactory.Cream, 28f);
         UiFactory.Label(card.Transform, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(400f, 70f), 52f, UiFactory.Ink);
         UiFactory.Button(card.Transform, "ResumeBtn", "Resume", Middle, new Vector2(0f, 40f), new Vector2(280f, 70f), UiFactory.Green,
-            manager.resumeButtonClicked, null);
+            manager.resumeButtonClicked, null)
+            .GetComponent<Button>()!.Shortcuts = DialogBuilder.MainKeys;
         dialog.SetActive(false);
         return dialog;
     }
@@ -69,7 +70,8 @@ internal static class PlayScreenBuilder
         var keyText = UiFactory.Label(coins.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(296f, 0f), new Vector2(110f, 60f),
             44f, UiFactory.Ink, TextAnchor.MiddleLeft);
         UiFactory.Button(card.Transform, "NextBtn", "Next", Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Green,
-            manager.NextButtonClicked, null);
+            manager.NextButtonClicked, null)
+            .GetComponent<Button>()!.Shortcuts = DialogBuilder.MainKeys;
         UiFactory.Button(card.Transform, "RestartBtn", "Restart", Middle, new Vector2(0f, 160f), new Vector2(300f, 64f), UiFactory.Orange,
             manager.RestartButtonClicked, null);
 
