@@ -160,10 +160,22 @@ public partial class GamePlayeScript : Script
             ShowSkin(car, skin);
         }
         myLevelCounterScript = FindObjectOfType<LevelCounterScript>();
+        DriveAsTheLevelSays();
         MakeBulldozer();
         RecordMagicBoxes();
         resetKeyandCoins();
         Attempt = LevelAttempt.Begin(level, Coins, Keys);
+    }
+
+    private void DriveAsTheLevelSays()
+    {
+        if (myLevelCounterScript?.Driving is not { } driving)
+            return;
+        foreach (var car in Cars)
+        {
+            if (CarLayout.FindBody(car) is { } body)
+                CarDriving.Apply(body, driving);
+        }
     }
 
     private void MakeBulldozer()

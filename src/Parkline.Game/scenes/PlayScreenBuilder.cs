@@ -29,6 +29,7 @@ internal static class PlayScreenBuilder
             set.Reset.resetCar, Icon.Undo);
         foreach (var parking in set.ParkingScripts)
             parking.UndoBtn = undo;
+        set.Reset.GetComponent<UndoKey>()!.undoControl = undo.GetComponent<Button>();
 
         var skip = UiFactory.Button(canvas, "WatchVideoToSkipLevel", "Skip level", Bottom, new Vector2(0f, -24f), new Vector2(300f, 64f),
             UiFactory.Green, manager.LevelSkipVideoButtonClicked, null);
