@@ -32,9 +32,13 @@ public partial class GamePlayeScript : Script
     public GameObject? PauseDialouge;
     public GameObject? HandAnim;
     public GameObject? WatchVideoToSkipLevel;
+    public Text? LevelText;
 
     public static bool isSkip;
     public static bool isPlaying;
+
+    /// <summary>Set when a skip reloads the scene, so the menu it lands on knows the player did not choose to come back.</summary>
+    public static bool LeftBySkip;
 
     /// <summary>No replay: the saved level ("Levels") is played.</summary>
     public const int NoReplay = -1;
@@ -70,10 +74,14 @@ public partial class GamePlayeScript : Script
         isPlaying = false;
         isSkip = false;
         ReplayLevel = NoReplay;
+        LeftBySkip = false;
     }
 
-    protected override void Update() =>
+    protected override void Update()
+    {
         WatchVideoToSkipLevel?.SetActive(AdServices.RewardedReady() && isSkip);
+        PauseKeys();
+    }
 
     /// <summary>The index of the level object that set-up builds: a stored level beyond the last wraps round.</summary>
     private int LevelIndex()
@@ -145,6 +153,8 @@ public partial class GamePlayeScript : Script
         Levels = ChildrenOf(MainLevelsObj);
         var level = LevelIndex();
         Levels[level].SetActive(true);
+        if (LevelText is not null)
+            LevelText.Value = "Level " + (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var markers = CarPositions[level].Transform;
         if (!TestMode)
         {
