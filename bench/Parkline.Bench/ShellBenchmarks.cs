@@ -5,7 +5,8 @@ using Parkline.Game;
 namespace Parkline.Bench;
 
 /// <summary>
-/// The shell's response times, headless: from a fresh loop on the loading scene until the game
+/// The shell's response times, headless (the cold start, in a fresh process and a window, is a start-up
+/// benchmark): from a fresh loop on the loading scene until the game
 /// scene's menu has run its first frame, a visit to the garage and back, and what a menu frame allocates.
 /// </summary>
 internal static class ShellBenchmarks
@@ -16,15 +17,10 @@ internal static class ShellBenchmarks
 
     public static IEnumerable<Benchmark> All =>
     [
-        new("startup.menu.cold", "ms", ColdStartupToMenu),
         new("startup.menu", "ms", StartupToMenu),
         new("garage.roundtrip", "ms", GarageRoundTrip),
         new("menu.alloc", "B/frame", MenuAllocation),
     ];
-
-    // The first launch in the process: JIT and the level files included, as in a real start.
-    // Meaningful when run on its own (other benchmarks warm the shared code).
-    private static double ColdStartupToMenu() => TimeLaunch();
 
     // Median of later launches: the scenes' own building and first frames.
     private static double StartupToMenu()

@@ -1,12 +1,9 @@
-using System.Diagnostics;
-using System.Globalization;
-
 namespace Parkline.Bench;
 
 /// <summary>
-/// The real program in a window (the display there is, else a fresh Xvfb): how long from process start
-/// to the first drawn frame, and the median frame time once it runs. Each figure is the median of a
-/// few launches; the program measures itself and prints the line this relays.
+/// The real program started in its window, a fresh process each launch: the time to the first drawn
+/// frame (alone and against the bare Raylib program's, launched in turn), the time until the menu
+/// takes a press, and the median frame time of the menu. Each figure is the median of a few launches.
 /// </summary>
 internal static class StartupBenchmarks
 {
@@ -14,61 +11,22 @@ internal static class StartupBenchmarks
 
     public static IEnumerable<Benchmark> All =>
     [
-        new("startup.first-frame", "ms", () => MedianOfLaunches("startup.first-frame", "--frames", "1", "--report-startup")),
-        new("frame.median", "ms", () => MedianOfLaunches("frame.median", "--frames", "240", "--fixed-step", "--report-frames")),
+        new("startup.first-frame", "ms", () => Median(_ => FirstFrame())),
+        new("startup.first-frame.ratio", "x", () => Median(_ => FirstFrame() / BareFirstFrame())),
+        new("startup.menu.cold", "ms", () => Median(_ => GameRun.Figures(null, "--frames", "120", "--report-startup").Figure("startup.menu"))),
+        new("frame.median", "ms", () => Median(_ => GameRun.Figures(null, "--frames", "240", "--fixed-step", "--report-frames").Figure("frame.median"))),
     ];
 
-    private static double MedianOfLaunches(string name, params string[] args)
+    private static double FirstFrame() => GameRun.Figures(null, "--frames", "1", "--report-startup").Figure("startup.first-frame");
+
+    private static double BareFirstFrame() =>
+        WindowRun.Figures(WindowRun.BenchDll, BareFrame.Command, WindowRun.SizeArgument, "12").Figure("bare.first-frame");
+
+    private static double Median(Func<int, double> launch)
     {
         var samples = new double[Launches];
         for (var i = 0; i < Launches; i++)
-            samples[i] = Launch(name, args);
-        Array.Sort(samples);
-        return samples[Launches / 2];
-    }
-
-    private static double Launch(string name, string[] args)
-    {
-        var dataDir = Path.Combine(Path.GetTempPath(), "parkline-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var info = WindowedStart(Path.Combine(AppContext.BaseDirectory, "Parkline.dll"), [.. args, "--data-dir", dataDir]);
-            using var process = Process.Start(info)!;
-            var error = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            var prefix = name + ": ";
-            foreach (var line in output.Split('\n'))
-            {
-                if (line.StartsWith(prefix, StringComparison.Ordinal))
-                    return double.Parse(line[prefix.Length..].Replace(" ms", "").Trim(), CultureInfo.InvariantCulture);
-            }
-            throw new InvalidOperationException($"The program printed no '{name}' line (exit {process.ExitCode}): {error.Result.Trim()}");
-        }
-        finally
-        {
-            if (Directory.Exists(dataDir))
-                Directory.Delete(dataDir, recursive: true);
-        }
-    }
-
-    private static ProcessStartInfo WindowedStart(string dll, string[] args)
-    {
-        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var info = new ProcessStartInfo(hasDisplay ? "dotnet" : "xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        if (!hasDisplay)
-        {
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
-                info.ArgumentList.Add(arg);
-        }
-        info.ArgumentList.Add(dll);
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
-        return info;
+            samples[i] = launch(i);
+        return BareFrame.Median(samples);
     }
 }

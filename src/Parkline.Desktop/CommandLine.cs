@@ -54,7 +54,7 @@ public sealed class CommandLine
     /// <summary>A script that plays the game instead of the mouse (<see cref="ScriptedPlayer"/>).</summary>
     public string? InputScript { get; private set; }
 
-    /// <summary>The quality preset to start at, when given (the game's saved choice may change it later).</summary>
+    /// <summary>The quality preset to play at, when given; stored as the settings dialog stores the player's choice.</summary>
     public int? Quality { get; private set; }
 
     /// <summary>The game's own options (--level, --ads, --assets), read by the game's parser.</summary>

@@ -87,6 +87,6 @@ public sealed class FrameLoop
         FrameRenderer.End2D();
         Raylib.EndDrawing();
         services.Capture.WritePending(picture.X, picture.Y, picture.Width, picture.Height);
-        report.EndDraw();
+        report.EndDraw(loop.Scenes.Active);
     }
 }

@@ -1,28 +1,40 @@
 using System.Diagnostics;
 using System.Globalization;
+using Parkline.Engine;
 
 namespace Parkline.Desktop;
 
 /// <summary>
-/// The figures the command line asks for: time to the first frame once it is shown, and the median
-/// frame time and drawing allocations when the program ends.
+/// The figures the command line asks for: time to the first frame once it is shown and to the first
+/// frame of the game scene that takes a press; the median frame time, the drawing's allocations and
+/// the process's memory when the program ends.
 /// </summary>
 public sealed class PerformanceReport(bool reportStartup, bool reportFrames)
 {
+    private const double Mebibyte = 1024d * 1024d;
     private readonly FrameTimes frameTimes = new();
     private long framesDrawn;
+    private bool menuReported;
 
     public long FramesDrawn => framesDrawn;
 
     public void BeginDraw() => frameTimes.BeginDraw();
 
-    public void EndDraw()
+    /// <summary>Ends a drawn frame of <paramref name="shown"/>.</summary>
+    public void EndDraw(Scene shown)
     {
         framesDrawn++;
         frameTimes.EndDraw(framesDrawn);
         frameTimes.Mark();
-        if (framesDrawn == 1 && reportStartup)
-            ReportStartup();
+        if (!reportStartup)
+            return;
+        if (framesDrawn == 1)
+            ReportSinceStart("startup.first-frame");
+        if (!menuReported && shown.BuildIndex != 0 && TakesPresses(shown))
+        {
+            menuReported = true;
+            ReportSinceStart("startup.menu");
+        }
     }
 
     public void ReportEnd()
@@ -31,12 +43,26 @@ public sealed class PerformanceReport(bool reportStartup, bool reportFrames)
             return;
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.median: {frameTimes.Median():0.00} ms"));
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.draw-alloc: {frameTimes.DrawAllocatedPerFrame:0} B/frame"));
+        using var self = Process.GetCurrentProcess();
+        ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"memory.peak: {self.PeakWorkingSet64 / Mebibyte:0.0} MiB"));
+        ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"memory.now: {self.WorkingSet64 / Mebibyte:0.0} MiB"));
     }
 
-    private static void ReportStartup()
+    // A button that is on screen and answers: the first frame a player can act on.
+    private static bool TakesPresses(Scene scene)
     {
-        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        var elapsed = (DateTime.UtcNow - started).TotalMilliseconds;
-        ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"startup.first-frame: {elapsed:0} ms"));
+        foreach (var item in scene.Rendering.UiInDrawOrder())
+        {
+            if (item.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true })
+                return true;
+        }
+        return false;
+    }
+
+    private static void ReportSinceStart(string name)
+    {
+        using var self = Process.GetCurrentProcess();
+        var elapsed = (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
+        ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"{name}: {elapsed:0} ms"));
     }
 }

@@ -8,8 +8,9 @@ namespace Parkline.Desktop;
 /// Plays the game from a script instead of the mouse, one step per frame, for window tests and for
 /// screenshots of a real play-through. One command per line ('#' starts a comment):
 /// <c>wait N</c> (frames), <c>tap X Y</c>, <c>press X Y</c>, <c>move X Y [N]</c>, <c>release</c> (canvas
-/// units, 1280 x 720), <c>press-world X Z</c>, <c>move-world X Z [N]</c> (a ground point seen through the
-/// main camera), <c>key NAME</c> (Escape, F, R, F3, F11, Space, Enter) and <c>shot FILE</c>.
+/// units, 1280 x 720), <c>tap-button NAME</c> (the middle of the active object of that name),
+/// <c>press-world X Z</c>, <c>move-world X Z [N]</c> (a ground point seen through the main camera),
+/// <c>key NAME</c> (Escape, F, R, F3, F11, Space, Enter) and <c>shot FILE</c>.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -79,11 +80,12 @@ public sealed class ScriptedPlayer
                     return null;
                 case "press":
                 case "tap":
+                case "tap-button":
                     pointer = Target(step, picture);
                     input.MovePointer(pointer);
                     input.PressPointer();
                     pressed = held = true;
-                    releaseNext = step.Command == "tap";
+                    releaseNext = step.Command != "press";
                     index++;
                     return null;
                 case "move":
@@ -123,6 +125,8 @@ public sealed class ScriptedPlayer
 
     private static Vector2 Target(Step step, PictureFrame picture)
     {
+        if (step.Command == "tap-button")
+            return ButtonCentre(step.Argument!) * picture.Scale;
         if (!step.World)
             return step.Point * picture.Scale;
         var camera = Camera.Main ?? throw new InvalidOperationException("A world point in the input script needs a main camera.");
@@ -130,8 +134,15 @@ public sealed class ScriptedPlayer
         return new Vector2(screen.X, screen.Y);
     }
 
+    private static Vector2 ButtonCentre(string name) =>
+        GameObject.Find(name)?.GetComponent<RectTransform>() is { } rect
+            ? rect.CanvasRect.Center
+            : throw new InvalidOperationException($"The input script taps '{name}', but no active object of that name is on screen.");
+
     private static Step Parse(string text, string where)
     {
+        if (text.StartsWith("tap-button ", StringComparison.Ordinal))
+            return new Step("tap-button", Vector2.Zero, false, 1, text["tap-button ".Length..].Trim());
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var command = words[0];
         var world = command.EndsWith("-world", StringComparison.Ordinal);

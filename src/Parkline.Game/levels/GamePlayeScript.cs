@@ -11,7 +11,6 @@ namespace Parkline.Game;
 [ExecutionOrder(100)]
 public partial class GamePlayeScript : Script
 {
-    private const int SkinCount = 10;
     private const float MagicBoxRearmDelay = 0.4f;
 
     public bool TestMode;
@@ -36,6 +35,13 @@ public partial class GamePlayeScript : Script
 
     public static bool isSkip;
     public static bool isPlaying;
+
+    // A level opened for testing goes straight into play, the way Next does: the menu reads this at its start.
+    protected override void Awake()
+    {
+        if (TestMode)
+            isPlaying = true;
+    }
 
     protected override void OnEnable() => SetUpLevel();
 
@@ -133,7 +139,7 @@ public partial class GamePlayeScript : Script
             return;
         if (level.Car2BullDozer)
         {
-            var body = BodyOf(Cars[1]);
+            var body = CarLayout.FindBody(Cars[1]);
             if (body?.GetComponent<CarParkingScript>() is { } parking)
                 Destroy(parking);
             if (body?.GetComponent<CrashScript>() is { } crash)
@@ -141,9 +147,9 @@ public partial class GamePlayeScript : Script
             ShowBulldozer(body);
         }
         else if (level.Car3BullDozer)
-            DisableAsBulldozer(BodyOf(Cars[2]));
+            DisableAsBulldozer(CarLayout.FindBody(Cars[2]));
         else if (level.Car4BullDozer)
-            DisableAsBulldozer(BodyOf(Cars[3]));
+            DisableAsBulldozer(CarLayout.FindBody(Cars[3]));
     }
 
     private static void DisableAsBulldozer(GameObject? body)
@@ -157,10 +163,10 @@ public partial class GamePlayeScript : Script
 
     private static void ShowBulldozer(GameObject? body)
     {
-        if (body is null || body.Transform.ChildCount < 2)
+        if (body is null || CarLayout.BulldozerOf(body) is not { } dozer)
             return;
-        body.Transform.GetChild(0).GameObject.SetActive(false);
-        body.Transform.GetChild(1).GameObject.SetActive(true);
+        CarLayout.SkinsOf(body)!.GameObject.SetActive(false);
+        dozer.SetActive(true);
     }
 
     private void RecordMagicBoxes()
@@ -179,10 +185,9 @@ public partial class GamePlayeScript : Script
     // Shows skin number `skin` of the car's skin holder and hides the others; -1 hides all ten.
     private static void ShowSkin(GameObject? car, int skin)
     {
-        if (BodyOf(car) is not { } body || body.Transform.ChildCount == 0)
+        if (CarLayout.FindBody(car) is not { } body || CarLayout.SkinsOf(body) is not { } holder)
             return;
-        var holder = body.Transform.GetChild(0);
-        for (var i = 0; i < SkinCount && i < holder.ChildCount; i++)
+        for (var i = 0; i < holder.ChildCount; i++)
         {
             if (skin < 0)
                 holder.GetChild(i).GameObject.SetActive(false);
@@ -190,9 +195,6 @@ public partial class GamePlayeScript : Script
                 holder.GetChild(i).GameObject.SetActive(true);
         }
     }
-
-    private static GameObject? BodyOf(GameObject? car) =>
-        car is not null && car.Transform.ChildCount > 1 ? car.Transform.GetChild(1).GameObject : null;
 
     private static void SetBoxPhysics(GameObject box, bool on)
     {

@@ -9,7 +9,6 @@ namespace Parkline.Game;
 /// </summary>
 internal static partial class VehicleModels
 {
-    public const int Count = 10;
     public const float HalfLength = 1.1f;
 
     /// <summary>Builds vehicle <paramref name="index"/> (garage order) under <paramref name="parent"/> and returns its root.</summary>

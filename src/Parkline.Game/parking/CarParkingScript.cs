@@ -25,11 +25,23 @@ public class CarParkingScript : Script
 
     public GameObject? UndoBtn;
 
+    private BaySettle settle;
+
     protected override void Start()
     {
         myLevelCounterScript = FindObjectOfType<LevelCounterScript>();
         CarsCounter = 0;
         isReseting = true;
+    }
+
+    protected override void Update()
+    {
+        if (settle.Bay is null || thisCar is not { } car)
+            return;
+        if (!StaysParked(car))
+            settle.End();
+        else if (settle.IsSliding)
+            settle.Step(car.Transform, Time.DeltaTime);
     }
 
     public override void OnTriggerEnter(Collider other)
@@ -39,7 +51,10 @@ public class CarParkingScript : Script
         var entered = other.GameObject;
         var carNo = ParkingTags.CarNoOfName(Name);
         if (carNo != 0 && entered.CompareTag(ParkingTags.BayTag(carNo)))
-            Park(entered);
+        {
+            if (!settle.IsReentry(entered))
+                Park(entered);
+        }
         else if (entered.CompareTag(ParkingTags.Coin) && isReseting)
         {
             coinsArray.Add(entered);
@@ -51,6 +66,12 @@ public class CarParkingScript : Script
             myGamePlayeScript?.AddKey(1);
             PickUp(entered);
         }
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (Enabled)
+            settle.NoteExit(other.GameObject);
     }
 
     public void resetCoins()
@@ -67,7 +88,10 @@ public class CarParkingScript : Script
     {
         ParkingSoundBef?.Play();
         if (thisCar?.GetComponent<NavMeshAgent>() is { } agent)
+        {
             agent.IsStopped = true;
+            settle.Begin(thisCar.Transform, bay);
+        }
         CarsCounter++;
         if (myLevelCounterScript is { } counter && CarsCounter == counter.CarsParkingCounter)
         {
@@ -78,6 +102,12 @@ public class CarParkingScript : Script
         }
         ParkingParticle?.Instantiate(bay.Transform.Position, System.Numerics.Quaternion.Identity);
     }
+
+    // The glide home, a drive of a new path or a crash that throws the car ends its parked stay.
+    private static bool StaysParked(GameObject car) =>
+        !MovePlayerToStart.resetValue
+        && car.GetComponent<NavMeshAgent>() is { IsStopped: true }
+        && car.GetComponent<Rigidbody>() is not { IsKinematic: false };
 
     private void PickUp(GameObject pickup)
     {

@@ -4,13 +4,11 @@ using Parkline.Engine;
 namespace Parkline.Game;
 
 /// <summary>
-/// Builds car N: the car object (inactive until a level places it) with child 0 its start marker and
-/// child 1 the car body "Player N" carrying the physics, the agent and the car's scripts; the body's
-/// child 0 holds the ten skins, child 1 the bulldozer model.
+/// Builds car N, laid out as <see cref="CarLayout"/> says and inactive until a level places it: the
+/// body carries the physics, the agent and the car's scripts, and one skin per garage vehicle.
 /// </summary>
 internal static class CarBuilder
 {
-    public const int SkinCount = 10;
     public static readonly Vector3 Size = new(1.1f, 1f, 2.2f);
 
     // Clear of the ground, so a car standing on it touches nothing until it is thrown.
@@ -19,18 +17,16 @@ internal static class CarBuilder
     public static GameObject Build(int carNo, Transform parent, ParkingShared shared)
     {
         var car = new GameObject("Car " + carNo, parent);
-        var marker = new GameObject("StartPos " + carNo, car.Transform);
-        var body = new GameObject(ParkingTags.PlayerName(carNo), car.Transform) { Tag = ParkingTags.CarTag(carNo) };
+        var (_, body) = CarLayout.AddMarkerAndBody(car, "StartPos " + carNo, ParkingTags.PlayerName(carNo), ParkingTags.CarTag(carNo));
 
-        var skins = new GameObject("Skins", body.Transform);
-        for (var i = 0; i < SkinCount; i++)
+        var (skins, dozer) = CarLayout.AddModels(body);
+        for (var i = 0; i < VehicleCatalog.VehicleCount; i++)
         {
             var skin = new GameObject("Skin " + i, skins.Transform);
             VehicleModels.Build(i, skin.Transform);
             // All hidden as built: set-up shows the chosen one, so test mode (which skips hiding) shows one too.
             skin.SetActive(false);
         }
-        var dozer = new GameObject("Bulldozer", body.Transform);
         BulldozerModel.Build(dozer.Transform);
         dozer.SetActive(false);
         CarBadge.Build(carNo, body.Transform);
@@ -68,8 +64,4 @@ internal static class CarBuilder
         car.SetActive(false);
         return car;
     }
-
-    public static GameObject BodyOf(GameObject car) => car.Transform.GetChild(1).GameObject;
-
-    public static Transform MarkerOf(GameObject car) => car.Transform.GetChild(0);
 }

@@ -30,9 +30,6 @@ public static class GameSceneBuilder
         yield return 0.8f;
         // After the menu: the run borrows the menu's main camera.
         TrafficSetBuilder.Build(scene, new TrafficSetContext());
-        // A level opened for testing goes straight into play, the way Next does.
-        if (options.TestMode)
-            GamePlayeScript.isPlaying = true;
         yield return 1f;
     }
 

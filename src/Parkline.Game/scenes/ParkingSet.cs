@@ -16,5 +16,5 @@ internal sealed class ParkingSet
     public required Camera Camera { get; init; }
 
     public IEnumerable<CarParkingScript> ParkingScripts =>
-        Cars.Select(car => CarBuilder.BodyOf(car).GetComponent<CarParkingScript>()).OfType<CarParkingScript>();
+        Cars.Select(car => CarLayout.BodyOf(car).GetComponent<CarParkingScript>()).OfType<CarParkingScript>();
 }

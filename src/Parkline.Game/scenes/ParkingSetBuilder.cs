@@ -64,10 +64,10 @@ internal static class ParkingSetBuilder
         var obj = new GameObject("PathCreator");
         var creator = obj.AddComponent<PathCreator>();
         creator.myGamePlayeScript = manager;
-        creator.Car1 = CarBuilder.BodyOf(cars[0]);
-        creator.Car2 = CarBuilder.BodyOf(cars[1]);
-        creator.Car3 = CarBuilder.BodyOf(cars[2]);
-        creator.Car4 = CarBuilder.BodyOf(cars[3]);
+        creator.Car1 = CarLayout.BodyOf(cars[0]);
+        creator.Car2 = CarLayout.BodyOf(cars[1]);
+        creator.Car3 = CarLayout.BodyOf(cars[2]);
+        creator.Car4 = CarLayout.BodyOf(cars[3]);
         creator.linerendererCar1 = Line(obj, 1);
         creator.linerendererCar2 = Line(obj, 2);
         creator.linerendererCar3 = Line(obj, 3);
@@ -80,14 +80,14 @@ internal static class ParkingSetBuilder
         var obj = new GameObject("MovePlayerToStart");
         var reset = obj.AddComponent<MovePlayerToStart>();
         reset.myPathCreator = creator;
-        reset.MyCar1 = CarBuilder.BodyOf(cars[0]);
-        reset.MyCar2 = CarBuilder.BodyOf(cars[1]);
-        reset.MyCar3 = CarBuilder.BodyOf(cars[2]);
-        reset.MyCar4 = CarBuilder.BodyOf(cars[3]);
-        reset.Car1Pos = CarBuilder.MarkerOf(cars[0]);
-        reset.Car2Pos = CarBuilder.MarkerOf(cars[1]);
-        reset.Car3Pos = CarBuilder.MarkerOf(cars[2]);
-        reset.Car4Pos = CarBuilder.MarkerOf(cars[3]);
+        reset.MyCar1 = CarLayout.BodyOf(cars[0]);
+        reset.MyCar2 = CarLayout.BodyOf(cars[1]);
+        reset.MyCar3 = CarLayout.BodyOf(cars[2]);
+        reset.MyCar4 = CarLayout.BodyOf(cars[3]);
+        reset.Car1Pos = CarLayout.MarkerOf(cars[0]);
+        reset.Car2Pos = CarLayout.MarkerOf(cars[1]);
+        reset.Car3Pos = CarLayout.MarkerOf(cars[2]);
+        reset.Car4Pos = CarLayout.MarkerOf(cars[3]);
         obj.AddComponent<UndoKey>().reset = reset;
         return reset;
     }

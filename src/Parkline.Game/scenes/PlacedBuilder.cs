@@ -8,9 +8,10 @@ internal static class PlacedBuilder
 {
     public static readonly Vector3 BaySize = new(1.7f, 0.05f, 2.9f);
 
-    // The trigger sits at the back of the bay: a car counts as parked (and stops) once it is nearly all in.
-    private static readonly Vector3 BayTriggerSize = new(0.8f, 1f, 0.6f);
-    private static readonly Vector3 BayTriggerCenter = new(0f, 0.5f, -1f);
+    // A car coming in through the mouth touches the trigger once it is nearly all in; the trigger keeps
+    // clear of the bay's sides and end, so a car sweeping past outside the lines does not park.
+    private static readonly Vector3 BayTriggerSize = new(0.8f, 1f, 0.35f);
+    private static readonly Vector3 BayTriggerCenter = new(0f, 0.5f, -0.875f);
 
     public static GameObject Bay(int carNo, Transform level, float x, float z, float heading)
     {
@@ -76,7 +77,7 @@ internal static class PlacedBuilder
             case LevelDataObstacle.Planter: PropModels.Planter(parent); break;
             case LevelDataObstacle.Wall: PropModels.Wall(length, parent); break;
             // A parked car wears one of the garage's skins, picked by where it stands so a car park looks mixed.
-            default: VehicleModels.Build((int)MathF.Abs(x * 7f + z * 3f) % VehicleModels.Count, parent); break;
+            default: VehicleModels.Build((int)MathF.Abs(x * 7f + z * 3f) % VehicleCatalog.VehicleCount, parent); break;
         }
     }
 

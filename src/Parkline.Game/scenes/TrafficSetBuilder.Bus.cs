@@ -5,8 +5,6 @@ namespace Parkline.Game;
 
 public static partial class TrafficSetBuilder
 {
-    private const int VehicleCount = 10;
-
     private sealed record BusParts(CarClass Car, GameObject Cameras);
 
     private static BusParts BuildBus(Transform world, GamePlayHandler run, HudParts hud)
@@ -20,8 +18,8 @@ public static partial class TrafficSetBuilder
         busObj.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.6f, 2.6f);
         busObj.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.8f, 0f);
 
-        run.myCars = new GameObject[VehicleCount];
-        for (var v = 0; v < VehicleCount; v++)
+        run.myCars = new GameObject[VehicleCatalog.VehicleCount];
+        for (var v = 0; v < VehicleCatalog.VehicleCount; v++)
         {
             var holder = new GameObject("Bus " + v, busObj.Transform);
             // A shadow plate carries the renderer the blink hides, with the model under it.

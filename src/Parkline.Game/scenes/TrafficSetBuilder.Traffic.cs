@@ -67,7 +67,7 @@ public static partial class TrafficSetBuilder
         box.IsTrigger = true;
         car.AddComponent<EnemyScript>();
         var model = new GameObject("Model", car.Transform);
-        VehicleModels.Build((index * 3 + 1) % VehicleCount, model.Transform);
+        VehicleModels.Build((index * 3 + 1) % VehicleCatalog.VehicleCount, model.Transform);
     }
 
     // Drives once into the depot at the far end, where it sets the barrels off.

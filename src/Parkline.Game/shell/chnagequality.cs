@@ -11,6 +11,9 @@ public class chnagequality : Script
     public const int LowPreset = 0;
     public const int SimplePreset = 2;
 
+    // Start leaves the preset alone for any stored value but the buttons' own two.
+    private const int KeepPresetValue = 0;
+
     public Image? low;
     public Image? simple;
     public GameObject? soundoffbtn;
@@ -38,6 +41,22 @@ public class chnagequality : Script
                 ShowQuality(LowPreset);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Chooses a preset from outside the menu (the command line) the way the buttons do: stored, so
+    /// every later start of this script keeps it, and in force at once. Medium, which no button
+    /// offers, is stored as a value that makes the script leave the preset as it is.
+    /// </summary>
+    public static void Choose(ISettingsStore store, QualityState quality, int preset)
+    {
+        quality.SetLevel(preset);
+        store.SetInt(ProgressKeys.SelectedQuality.Name, quality.Level switch
+        {
+            LowPreset => 1,
+            SimplePreset => 2,
+            _ => KeepPresetValue,
+        });
     }
 
     public void lowtoggle()

@@ -31,7 +31,7 @@ internal sealed class SolutionReplay(GameLoop loop)
 
     public void Draw(int carNo, IReadOnlyList<Vector2> path)
     {
-        var body = CarBuilder.BodyOf(Manager.Cars[carNo - 1]!);
+        var body = CarLayout.BodyOf(Manager.Cars[carNo - 1]!);
         PressAt(body.Transform.Position + new Vector3(0f, CarBuilder.Size.Y * 0.9f, 0f));
         foreach (var point in Densify(path, PointSpacing))
             DragTo(new Vector3(point.X, 0f, point.Y));

@@ -12,7 +12,10 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Half, float He
     public static Footprint Of(LevelDataBay bay) => new(new Vector2(bay.X, bay.Z), new Vector2(LevelDataBay.Width, LevelDataBay.Length) / 2f, bay.Heading);
 
     /// <summary>A car standing at its start place, facing -z.</summary>
-    public static Footprint Car(Vector2 at) => new(at, new Vector2(0.55f, 1.1f), 0f);
+    public static Footprint Car(Vector2 at) => Car(at, 0f);
+
+    /// <summary>A car standing at <paramref name="at"/> with its nose toward <paramref name="heading"/>.</summary>
+    public static Footprint Car(Vector2 at, float heading) => new(at, new Vector2(0.55f, 1.1f), heading);
 
     public Footprint Inflated(float margin) => this with { Half = Half + new Vector2(margin) };
 
@@ -21,6 +24,26 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Half, float He
         var local = ToLocal(point);
         return MathF.Abs(local.X) <= Half.X && MathF.Abs(local.Y) <= Half.Y;
     }
+
+    /// <summary>How far the farthest corner of <paramref name="inner"/> lies outside this rectangle; 0 when it lies within.</summary>
+    public float Overhang(Footprint inner)
+    {
+        var worst = 0f;
+        foreach (var corner in inner.Corners())
+        {
+            var local = ToLocal(corner);
+            worst = MathF.Max(worst, MathF.Max(MathF.Abs(local.X) - Half.X, MathF.Abs(local.Y) - Half.Y));
+        }
+        return worst;
+    }
+
+    public Vector2[] Corners() =>
+    [
+        Center + AxisX * Half.X + AxisZ * Half.Y,
+        Center + AxisX * Half.X - AxisZ * Half.Y,
+        Center - AxisX * Half.X + AxisZ * Half.Y,
+        Center - AxisX * Half.X - AxisZ * Half.Y,
+    ];
 
     /// <summary>True when the two rectangles share any area (separating axis test).</summary>
     public bool Overlaps(Footprint other)

@@ -80,12 +80,12 @@ public class ModelTests
     public void Vehicles_AreDistinct()
     {
         var signatures = new HashSet<string>();
-        for (var i = 0; i < VehicleModels.Count; i++)
+        for (var i = 0; i < VehicleCatalog.VehicleCount; i++)
         {
             var parts = BuildInScene("vehicle " + i, out _);
             signatures.Add(string.Join(",", parts.Select(p => p.Name + ":" + p.GetComponent<MeshRenderer>()?.Material.Name)));
         }
-        Assert.Equal(VehicleModels.Count, signatures.Count);
+        Assert.Equal(VehicleCatalog.VehicleCount, signatures.Count);
     }
 
     [Theory]
@@ -204,7 +204,7 @@ public class ModelTests
         };
         foreach (var kind in StreetModels.Kinds)
             table["building " + kind.Name] = t => StreetModels.Building(t, kind, Vector3.Zero, 0f);
-        for (var i = 0; i < VehicleModels.Count; i++)
+        for (var i = 0; i < VehicleCatalog.VehicleCount; i++)
         {
             var index = i;
             table["vehicle " + i] = t => VehicleModels.Build(index, t);

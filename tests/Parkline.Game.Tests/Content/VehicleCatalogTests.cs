@@ -14,7 +14,7 @@ public class VehicleCatalogTests
         for (var i = 1; i < catalog.Count; i++)
             Assert.True(catalog.Prices[i] > catalog.Prices[i - 1], $"vehicle {i} costs more than vehicle {i - 1}");
         Assert.Equal(catalog.Count, catalog.Names.Distinct().Count());
-        Assert.Equal(VehicleModels.Count, catalog.Count);
+        Assert.Equal(VehicleCatalog.VehicleCount, catalog.Count);
     }
 
     [Theory]

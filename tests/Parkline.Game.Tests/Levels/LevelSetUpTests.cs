@@ -20,7 +20,7 @@ public class LevelSetUpTests
             Assert.Equal([7], ActiveSkins(game.Body(car)));
         }
         Assert.False(game.Manager.Cars[3]!.ActiveSelf);
-        Assert.Empty(ActiveSkins(CarBuilder.BodyOf(game.Manager.Cars[3]!)));
+        Assert.Empty(ActiveSkins(CarLayout.BodyOf(game.Manager.Cars[3]!)));
     }
 
     [Theory]

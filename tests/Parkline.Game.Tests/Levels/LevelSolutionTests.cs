@@ -6,7 +6,7 @@ public class LevelSolutionTests
 
     // Levels still waiting for their redesign are left out until they have one.
     public static TheoryData<int> PuzzleLevelNumbers =>
-        [.. Enumerable.Range(LevelVerifier.FirstPuzzleLevel, LevelFile.LevelCount - LevelVerifier.FirstPuzzleLevel + 1).Except([8, 11, 14, 15, 16, 19])];
+        [.. Enumerable.Range(LevelVerifier.FirstPuzzleLevel, LevelFile.LevelCount - LevelVerifier.FirstPuzzleLevel + 1).Except([14, 15, 16, 19])];
 
     [Theory]
     [MemberData(nameof(LevelNumbers))]

@@ -109,7 +109,7 @@ public class CarResetTests
         game.Run(0.5f);
 
         Assert.False(car4.ActiveSelf);
-        Assert.True(CarBuilder.BodyOf(car4).GetComponent<PathMover>()!.Enabled);
+        Assert.True(CarLayout.BodyOf(car4).GetComponent<PathMover>()!.Enabled);
     }
 
     [Theory]

@@ -89,4 +89,22 @@ public sealed class QualityAndSoundTests
         game.Click("Sound is off");
         Assert.True(voice.IsAudible);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    public void APresetChosenFromOutside_IsStoredAsTheButtonsStoreIt_AndHoldsThroughEveryReload(int preset, int stored)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("selectedQuality", 1);
+        using var game = new ShellScene(store);
+
+        chnagequality.Choose(game.Store, game.Loop.Quality, preset);
+        game.Reload();
+        game.Reload(isPlaying: true);
+
+        Assert.Equal(stored, store.GetInt("selectedQuality", 2));
+        Assert.Equal(preset, game.Loop.Quality.Level);
+    }
 }

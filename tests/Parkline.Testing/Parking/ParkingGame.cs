@@ -51,9 +51,9 @@ internal sealed class ParkingGame
 
     public static ParkingGame Start(LevelData level, Action<MemorySettingsStore>? seed = null) => Start([level], 1, seed);
 
-    public GameObject Body(int carNo) => CarBuilder.BodyOf(Manager.Cars[carNo - 1]!);
+    public GameObject Body(int carNo) => CarLayout.BodyOf(Manager.Cars[carNo - 1]!);
 
-    public Vector3 StartPlace(int carNo) => CarBuilder.MarkerOf(Manager.Cars[carNo - 1]!).Position;
+    public Vector3 StartPlace(int carNo) => CarLayout.MarkerOf(Manager.Cars[carNo - 1]!).Position;
 
     public NavMeshAgent Agent(int carNo) => Body(carNo).GetComponent<NavMeshAgent>()!;
 

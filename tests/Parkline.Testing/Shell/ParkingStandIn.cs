@@ -8,7 +8,7 @@ namespace Parkline.Testing;
 /// </summary>
 internal static class ParkingStandIn
 {
-    public const int SkinCount = 10;
+    public const int SkinCount = VehicleCatalog.VehicleCount;
 
     public static void Build()
     {
