@@ -19,6 +19,7 @@ public sealed class ShapeGeometry
         var stand = new Vector3(0f, -0.5f, 0f);
         Take(MeshShape.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Vector3.Zero);
         Take(MeshShape.Sphere, Raylib.GenMeshSphere(0.5f, 12, 18), Vector3.Zero);
+        Take(MeshShape.FacetedSphere, Raylib.GenMeshSphere(0.5f, 7, 10), Vector3.Zero);
         Take(MeshShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 20), stand);
         Take(MeshShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 20), stand);
         // Divided finely so fog, worked out per vertex, stays smooth across a ground plane that spans the view.

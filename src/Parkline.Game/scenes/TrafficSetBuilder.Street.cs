@@ -16,6 +16,9 @@ public static partial class TrafficSetBuilder
 
     private static float RoadEdge => TrafficSetLayout.RoadWidth / 2f;
 
+    // Pavements stand a little proud of the road, whose top is just under the ground line.
+    private static float PavementTop => PavementHeight - 0.05f;
+
     private static float BuildingLine => RoadEdge + PavementWidth + 0.5f;
 
     /// <summary>The stretch of street a crossing leaves free on either side of its centre: the cross street and its pavements.</summary>
@@ -30,12 +33,10 @@ public static partial class TrafficSetBuilder
     private static void BuildStreet(Transform world, Transform bus, Vector3 origin)
     {
         var street = new GameObject("Street", world);
-        var blocks = Blocks();
-        var stretches = new List<(GameObject Root, float Near, float Far)>();
+        var stretches = new List<Stretch>();
         var kind = 0;
-        for (var b = 0; b < blocks.Count; b++)
+        foreach (var (near, far) in Blocks())
         {
-            var (near, far) = blocks[b];
             var pieces = Math.Max(1, (int)MathF.Ceiling((near - far) / StretchLength));
             var piece = (near - far) / pieces;
             for (var p = 0; p < pieces; p++)
@@ -43,12 +44,14 @@ public static partial class TrafficSetBuilder
                 var from = near - p * piece;
                 var root = new GameObject("Scenery " + stretches.Count, street.Transform);
                 root.SetActive(false);
-                stretches.Add((root, from, from - piece));
+                stretches.Add(new Stretch(root, from, from - piece));
                 Pavements(root.Transform, from, from - piece);
             }
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                if (!(side > 0f && near > DepotZ && far < DepotZ))
+                // The depot's side of its block stays a yard, so the barrels show from the road.
+                var depotYard = side > 0f && near > DepotZ && far < DepotZ;
+                if (!depotYard)
                     BuildingRow(stretches, side, near, far, ref kind);
                 Furniture(stretches, side, near, far);
             }
@@ -86,7 +89,7 @@ public static partial class TrafficSetBuilder
         return blocks;
     }
 
-    private static GameObject StretchAt(List<(GameObject Root, float Near, float Far)> stretches, float z)
+    private static GameObject StretchAt(List<Stretch> stretches, float z)
     {
         var best = stretches[0];
         foreach (var s in stretches)
@@ -97,7 +100,7 @@ public static partial class TrafficSetBuilder
         return best.Root;
     }
 
-    private static GameObject StretchOf(List<(GameObject Root, float Near, float Far)> stretches, float z)
+    private static GameObject StretchOf(List<Stretch> stretches, float z)
     {
         foreach (var s in stretches)
         {
@@ -113,9 +116,9 @@ public static partial class TrafficSetBuilder
         var middle = (near + far) / 2f;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            ModelParts.Box(stretch, "Pavement", Palette.Pavement, new Vector3(side * (RoadEdge + PavementWidth / 2f), PavementHeight / 2f - 0.05f, middle),
+            ModelParts.Box(stretch, "Pavement", Palette.Pavement, new Vector3(side * (RoadEdge + PavementWidth / 2f), PavementTop - PavementHeight / 2f, middle),
                 new Vector3(PavementWidth, PavementHeight, length));
-            ModelParts.Box(stretch, "Kerb", Palette.Kerb, new Vector3(side * (RoadEdge + KerbWidth / 2f), PavementHeight / 2f - 0.04f, middle),
+            ModelParts.Box(stretch, "Kerb", Palette.Kerb, new Vector3(side * (RoadEdge + KerbWidth / 2f), PavementTop - PavementHeight / 2f + 0.01f, middle),
                 new Vector3(KerbWidth, PavementHeight + 0.02f, length));
         }
     }
@@ -129,47 +132,50 @@ public static partial class TrafficSetBuilder
             var pavementZ = z + across * (TrafficSetLayout.CrossStreetHalfWidth + CrossPavementWidth / 2f);
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                ModelParts.Box(stretch, "Pavement", Palette.Pavement, new Vector3(side * (RoadEdge + length / 2f), PavementHeight / 2f - 0.05f, pavementZ),
+                ModelParts.Box(stretch, "Pavement", Palette.Pavement, new Vector3(side * (RoadEdge + length / 2f), PavementTop - PavementHeight / 2f, pavementZ),
                     new Vector3(length, PavementHeight, CrossPavementWidth));
             }
         }
     }
 
     /// <summary>Buildings shoulder to shoulder along one side of a block, fronts on the building line, taking the shared kinds in turn.</summary>
-    private static void BuildingRow(List<(GameObject Root, float Near, float Far)> stretches, float side, float near, float far, ref int kind)
+    private static void BuildingRow(List<Stretch> stretches, float side, float near, float far, ref int kind)
     {
         var z = near - BuildingGap / 2f;
-        for (var tries = 0; tries < StreetModels.Kinds.Length; tries++)
+        // A kind too long for what is left of the block is passed over; once none fits, the row ends.
+        for (var misses = 0; misses < StreetModels.Kinds.Length; kind++)
         {
             var next = StreetModels.Kinds[kind % StreetModels.Kinds.Length];
             if (z - next.Width < far + BuildingGap / 2f)
             {
-                // Too long for what is left of the block: a smaller kind may still fit.
-                kind++;
+                misses++;
                 continue;
             }
+            misses = 0;
             var centre = z - next.Width / 2f;
             var at = new Vector3(side * (BuildingLine + next.Depth / 2f), 0f, centre);
             // Fronts face the road: +z of the model turned toward the centre line.
             StreetModels.Building(StretchOf(stretches, centre).Transform, next, at, side < 0f ? 90f : -90f);
             z -= next.Width + BuildingGap;
-            kind++;
-            tries = -1;
         }
     }
 
-    // Trees and lamp posts take turns along the pavement, clear of the kerb and the building fronts.
-    private static void Furniture(List<(GameObject Root, float Near, float Far)> stretches, float side, float near, float far)
+    // Trees and lamp posts take turns along the pavement, clear of the kerb and the building fronts; the
+    // two sides are half a turn apart, so a tree faces a lamp across the road.
+    private static void Furniture(List<Stretch> stretches, float side, float near, float far)
     {
-        var first = side < 0f ? 0 : 1;
-        var index = first;
-        for (var z = near - 3f - (side < 0f ? 0f : FurnitureSpacing / 2f); z > far + 2f; z -= FurnitureSpacing / 2f, index++)
+        var step = FurnitureSpacing / 2f;
+        var turn = side < 0f ? 0 : 1;
+        for (var z = near - 3f; z > far + 2f; z -= step, turn++)
         {
             var stretch = StretchOf(stretches, z).Transform;
-            if (index % 2 == 0)
-                PropModels.Tree(stretch, new Vector3(side * (RoadEdge + PavementWidth - 1.1f), PavementHeight - 0.05f, z), 1f + 0.15f * (index % 3));
+            if (turn % 2 == 0)
+                PropModels.Tree(stretch, new Vector3(side * (RoadEdge + PavementWidth - 1.1f), PavementTop, z), 1f + 0.15f * (turn / 2 % 3));
             else
-                PropModels.Lamp(stretch, new Vector3(side * (RoadEdge + 0.6f), PavementHeight - 0.05f, z), side < 0f ? 90f : -90f);
+                PropModels.Lamp(stretch, new Vector3(side * (RoadEdge + 0.6f), PavementTop, z), side < 0f ? 90f : -90f);
         }
     }
+
+    /// <summary>A piece of the street that shows and hides as one, from its near (larger) z to its far z.</summary>
+    private readonly record struct Stretch(GameObject Root, float Near, float Far);
 }

@@ -17,7 +17,7 @@ public class SceneryWindow : Script
     public float[] FarZ = [];
 
     public float Behind = 20f;
-    public float Ahead = 120f;
+    public float Ahead = 110f;
 
     protected override void LateUpdate()
     {

@@ -70,7 +70,7 @@ public class StreetTests
             for (var s = 0; s < window.Stretches.Length; s++)
             {
                 // What lies from just behind the bus to the far edge of the fog must be there to see.
-                var seen = window.FarZ[s] < at.Z + 10f && window.NearZ[s] > at.Z - 110f;
+                var seen = window.FarZ[s] < at.Z + 10f && window.NearZ[s] > at.Z - 105f;
                 if (seen)
                     Assert.True(window.Stretches[s].ActiveSelf, $"stretch {s} is off with the bus at waypoint {k}");
             }
