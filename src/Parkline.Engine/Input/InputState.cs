@@ -17,6 +17,7 @@ public sealed class InputState
     private bool pressedRaw;
     private bool releasedRaw;
     private Vector2 pointerRaw;
+    private double pointerUsedAt = double.NegativeInfinity;
 
     /// <summary>When false (an ad covers the game) the snapshot shows no pointer action and no key.</summary>
     public bool Accepting { get; set; } = true;
@@ -55,8 +56,13 @@ public sealed class InputState
 
     public bool IsKeyDown(Key key) => keysThisFrame.Contains(key);
 
-    internal void TakeSnapshot()
+    /// <summary>True when the pointer moved or was held in a snapshot taken at real time <paramref name="since"/> or later.</summary>
+    public bool PointerUsedSince(double since) => pointerUsedAt >= since;
+
+    internal void TakeSnapshot(double now)
     {
+        if (pointerRaw != PointerPosition || heldRaw || pressedRaw)
+            pointerUsedAt = now;
         PointerPosition = pointerRaw;
         keysThisFrame.Clear();
         if (PointerUp)

@@ -23,6 +23,7 @@ public sealed class GameLoop
     [ThreadStatic]
     private static GameLoop? running;
 
+    private readonly TapStreak taps = new();
     private readonly List<Script> scripts = [];
     private readonly List<Script> frameScripts = [];
     private readonly List<Script> pendingStarts = [];
@@ -79,9 +80,9 @@ public sealed class GameLoop
     {
         running = this;
         Time.Advance(realDelta);
-        Input.TakeSnapshot();
+        Input.TakeSnapshot(Time.UnscaledTime);
         var scene = Scenes.Active;
-        Ui.Dispatch(scene, Input, Screen);
+        Ui.Dispatch(scene, Input, Screen, taps, Time.UnscaledTime);
         RunPendingStarts();
         StepPhysics(scene);
         RefreshFrameScripts();

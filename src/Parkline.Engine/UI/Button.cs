@@ -4,10 +4,16 @@ namespace Parkline.Engine;
 /// A button: a press that starts and ends on it calls every handler in <see cref="OnClick"/>, in the
 /// order they were added, even when the handler's script is disabled; a handler that throws does not
 /// keep the next from running while the loop contains script faults. Its look is the Image and Text
-/// on its object; the host shades them by <see cref="Hovered"/> and <see cref="Pressed"/>.
+/// on its object; the host shades them by <see cref="Hovered"/> and <see cref="Pressed"/>. Which
+/// presses it takes is the UI's rule (see <see cref="TapStreak"/>): only one that began on it after it
+/// was shown, and none in its first <see cref="ShowGuard"/> seconds when it appeared under a pointer
+/// in use.
 /// </summary>
 public sealed class Button : Behaviour
 {
+    /// <summary>Real seconds a button that appears under a pointer in use takes no press.</summary>
+    public const double ShowGuard = 0.3;
+
     private readonly List<Action> handlers = [];
 
     public bool Interactable { get; set; } = true;
@@ -18,6 +24,12 @@ public sealed class Button : Behaviour
 
     public ButtonClick OnClick => new(handlers);
 
+    /// <summary>Real time (the loop's unscaled clock) at which it was last shown.</summary>
+    internal double ShownAt { get; private set; }
+
+    /// <summary>Real time before which it takes no press.</summary>
+    internal double GuardedUntil { get; private set; }
+
     /// <summary>Clicks the button as a player would; does nothing when it is not live, enabled and interactable.</summary>
     public void Click()
     {
@@ -27,4 +39,29 @@ public sealed class Button : Behaviour
         for (var i = 0; i < handlers.Count; i++)
             faults.Run(handlers[i].Target as Component ?? this, "OnClick", handlers[i]);
     }
+
+    /// <summary>
+    /// Clicks it as a keyboard shortcut does: only while it is live, interactable and the topmost
+    /// control at its centre, so not while a dialog covers it. True when it was clicked.
+    /// </summary>
+    public bool ClickIfShown()
+    {
+        if (!IsActiveAndEnabled || !Interactable || GetComponent<RectTransform>() is not { } rect)
+            return false;
+        Ui.TopmostAt(GameObject.Scene.Rendering.UiInDrawOrder(), rect.CanvasRect.Center, out var topmost);
+        if (topmost != this)
+            return false;
+        Click();
+        return true;
+    }
+
+    protected internal override void OnActivated()
+    {
+        var loop = GameObject.Scene.Loop;
+        ShownAt = loop.Time.UnscaledTime;
+        GuardedUntil = loop.Input.PointerUsedSince(ShownAt - ShowGuard) ? ShownAt + ShowGuard : ShownAt;
+    }
+
+    // A press held while it was hidden is not a press on it once it shows again.
+    protected internal override void OnDeactivated() => Hovered = Pressed = false;
 }

@@ -5,7 +5,7 @@ namespace Parkline.Engine;
 /// <summary>Pointer presses on the UI: hover, press and click of the topmost element under the pointer.</summary>
 internal static class Ui
 {
-    public static void Dispatch(Scene scene, InputState input, ScreenState screen)
+    public static void Dispatch(Scene scene, InputState input, ScreenState screen, TapStreak taps, double now)
     {
         var items = scene.Rendering.UiInDrawOrder();
         if (items.Count == 0)
@@ -14,8 +14,12 @@ internal static class Ui
             input.PointerPosition.X * RectTransform.CanvasWidth / Math.Max(screen.Width, 1),
             input.PointerPosition.Y * RectTransform.CanvasHeight / Math.Max(screen.Height, 1));
         var overUi = TopmostAt(items, point, out var hovered);
+        var taken = false;
         if (input.PointerDown)
+        {
             input.PressOnUi = overUi;
+            taken = taps.Takes(hovered, now);
+        }
         // Index loops: a foreach over the list interface would box its enumerator every frame.
         for (var i = 0; i < items.Count; i++)
         {
@@ -23,7 +27,7 @@ internal static class Ui
             {
                 button.Hovered = button == hovered;
                 if (input.PointerDown)
-                    button.Pressed = button == hovered;
+                    button.Pressed = taken && button == hovered;
             }
         }
         if (input.PointerUp && hovered is { Pressed: true })

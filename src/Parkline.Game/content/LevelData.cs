@@ -19,6 +19,9 @@ public sealed record LevelData(
     IReadOnlyList<LevelDataPlacement> MagicBoxes,
     IReadOnlyList<IReadOnlyList<Vector2>> Solution)
 {
+    /// <summary>How this level's cars drive differently from the vehicles' own tuning.</summary>
+    public DrivingChanges Driving { get; init; } = DrivingChanges.None;
+
     /// <summary>Half extents of the area a level may use, around the origin.</summary>
     public static readonly Vector2 PlayAreaHalf = new(11f, 6.2f);
 

@@ -12,7 +12,7 @@ public static class LevelFile
     public const int LevelCount = 20;
 
     private static readonly string[] TopFields =
-        ["name", "CarsParkingCounter", "bulldozer", "cars", "bays", "obstacles", "coins", "keys", "magicBoxes", "solution"];
+        ["name", "CarsParkingCounter", "bulldozer", "cars", "bays", "obstacles", "coins", "keys", "magicBoxes", "solution", "driving"];
 
     /// <summary>File name of level <paramref name="number"/> (1-based): "level07.json".</summary>
     public static string FileName(int number) => "level" + number.ToString("00", CultureInfo.InvariantCulture) + ".json";
@@ -74,7 +74,10 @@ public static class LevelFile
 
         return new LevelData(source, name, counter, bulldozer, cars, bays,
             root.ListOr("obstacles", Obstacle), root.ListOr("coins", Point), root.ListOr("keys", Point),
-            root.ListOr("magicBoxes", Placement), solution);
+            root.ListOr("magicBoxes", Placement), solution)
+        {
+            Driving = root.Has("driving") ? DrivingChanges.Read(root.Field("driving")) : DrivingChanges.None,
+        };
     }
 
     private static void CheckBays(ContentJson field, List<LevelDataBay> bays, int carCount, int bulldozer)

@@ -1,6 +1,6 @@
 namespace Parkline.Game;
 
-/// <summary>The ten garage vehicles in garage order, from assets/vehicles.json: names and prices in coins.</summary>
+/// <summary>The ten garage vehicles in garage order, the list in <see cref="VehiclesFile"/>: names and prices in coins.</summary>
 public sealed class VehicleCatalog
 {
     public const int VehicleCount = 10;
@@ -18,20 +18,16 @@ public sealed class VehicleCatalog
 
     public int Count => Names.Count;
 
-    public static VehicleCatalog Load(string assetsFolder)
-    {
-        var source = Path.GetFileName(Path.TrimEndingDirectorySeparator(assetsFolder)) + "/vehicles.json";
-        using var document = ContentJson.Open(Path.Combine(assetsFolder, "vehicles.json"), source);
-        return Read(ContentJson.Root(document, source));
-    }
+    public static VehicleCatalog Load(string assetsFolder) => VehiclesFile.Load(assetsFolder).Catalog;
 
+    /// <summary>Reads the vehicle list on its own.</summary>
     public static VehicleCatalog Parse(string json, string source)
     {
         using var document = ContentJson.Parse(json, source);
         return Read(ContentJson.Root(document, source));
     }
 
-    private static VehicleCatalog Read(ContentJson root)
+    internal static VehicleCatalog Read(ContentJson root)
     {
         if (root.Count != VehicleCount)
             throw root.Error($"expected {VehicleCount} vehicles, found {root.Count}");

@@ -2,7 +2,7 @@ using Parkline.Engine;
 
 namespace Parkline.Game;
 
-/// <summary>A level's numbers: how many bay entries complete it, and which car, if any, is its bulldozer.</summary>
+/// <summary>A level's numbers: how many bay entries complete it, which car, if any, is its bulldozer, and how its cars drive.</summary>
 public class LevelCounterScript : Script
 {
     public int CarsParkingCounter;
@@ -10,4 +10,5 @@ public class LevelCounterScript : Script
     public bool Car2BullDozer;
     public bool Car3BullDozer;
     public bool Car4BullDozer;
+    public DrivingTuning? Driving;
 }

@@ -2,14 +2,17 @@ using Parkline.Engine;
 
 namespace Parkline.Game;
 
-/// <summary>The keyboard's undo: R resets the cars as the undo button does.</summary>
+/// <summary>
+/// The keyboard's undo: R presses the undo control, so it works only where that control is shown (not
+/// on the menu, in the traffic run, under a dialog or once the last car has parked).
+/// </summary>
 public sealed class UndoKey : Script
 {
-    public MovePlayerToStart? reset;
+    public Button? undoControl;
 
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.R))
-            reset?.resetCar();
+            undoControl?.ClickIfShown();
     }
 }

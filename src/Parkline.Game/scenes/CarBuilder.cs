@@ -39,9 +39,6 @@ internal static class CarBuilder
         collider.Center = new Vector3(0f, (Size.Y + ColliderLift) / 2f, 0f);
 
         var agent = body.AddComponent<NavMeshAgent>();
-        agent.Speed = 4.5f;
-        agent.Acceleration = 10f;
-        agent.AngularSpeed = 300f;
         agent.Radius = ParkingSetBuilder.AgentRadius;
         agent.AutoBraking = false;
 
@@ -59,7 +56,7 @@ internal static class CarBuilder
 
         var crash = body.AddComponent<CrashScript>();
         crash.hitParticle = shared.CrashEffect;
-        crash.power = 150f;
+        CarDriving.Apply(body, shared.Driving);
 
         car.SetActive(false);
         return car;

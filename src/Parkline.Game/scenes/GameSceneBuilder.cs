@@ -38,7 +38,7 @@ public static class GameSceneBuilder
         var camera = BuildCamera();
         BuildLight();
         var sounds = SoundsBuilder.Build();
-        var set = ParkingSetBuilder.Build(levels, options, camera, sounds);
+        var set = ParkingSetBuilder.Build(levels, VehiclesFile.Load(options.AssetFolder).Driving, options, camera, sounds);
         PlayScreenBuilder.Build(set, sounds);
     }
 

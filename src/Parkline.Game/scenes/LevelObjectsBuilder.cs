@@ -6,7 +6,7 @@ namespace Parkline.Game;
 /// <summary>Builds one level object (inactive, with its counter and everything it places) and its group of start markers.</summary>
 internal static class LevelObjectsBuilder
 {
-    public static GameObject Level(int number, LevelData plan, Transform parent)
+    public static GameObject Level(int number, LevelData plan, DrivingTuning driving, Transform parent)
     {
         var level = new GameObject("Level " + number, parent);
         var counter = level.AddComponent<LevelCounterScript>();
@@ -14,6 +14,7 @@ internal static class LevelObjectsBuilder
         counter.Car2BullDozer = plan.Bulldozer == 2;
         counter.Car3BullDozer = plan.Bulldozer == 3;
         counter.Car4BullDozer = plan.Bulldozer == 4;
+        counter.Driving = driving.With(plan.Driving);
 
         foreach (var bay in plan.Bays)
             PlacedBuilder.Bay(bay.CarNo, level.Transform, bay.X, bay.Z, bay.Heading);

@@ -14,7 +14,7 @@ internal static class ParkingSetBuilder
     public const float LotDepth = 14f;
     private const float KerbWidth = 0.3f;
 
-    public static ParkingSet Build(IReadOnlyList<LevelData> levels, GameOptions options, Camera camera, SoundsBuilder.Sounds sounds)
+    public static ParkingSet Build(IReadOnlyList<LevelData> levels, DrivingTuning driving, GameOptions options, Camera camera, SoundsBuilder.Sounds sounds)
     {
         BuildGround();
         var effects = new GameObject("Effects");
@@ -35,6 +35,7 @@ internal static class ParkingSetBuilder
             PickupEffect = Effects.Pickup(),
             CrashEffect = Effects.Crash(),
             ParkedEffect = carNo => Effects.Parked(Palette.CarColor(carNo)),
+            Driving = driving,
         };
         var carsRoot = new GameObject("Cars");
         var cars = new GameObject[4];
@@ -47,7 +48,7 @@ internal static class ParkingSetBuilder
         var groups = new GameObject[levels.Count];
         for (var i = 0; i < levels.Count; i++)
         {
-            LevelObjectsBuilder.Level(i + 1, levels[i], levelsRoot.Transform);
+            LevelObjectsBuilder.Level(i + 1, levels[i], driving, levelsRoot.Transform);
             groups[i] = LevelObjectsBuilder.StartMarkers(i + 1, levels[i], positionsRoot.Transform);
         }
         manager.MainLevelsObj = levelsRoot;
@@ -88,7 +89,7 @@ internal static class ParkingSetBuilder
         reset.Car2Pos = CarLayout.MarkerOf(cars[1]);
         reset.Car3Pos = CarLayout.MarkerOf(cars[2]);
         reset.Car4Pos = CarLayout.MarkerOf(cars[3]);
-        obj.AddComponent<UndoKey>().reset = reset;
+        obj.AddComponent<UndoKey>();
         return reset;
     }
 

@@ -20,4 +20,7 @@ internal sealed class ParkingShared
     public required Prefab CrashEffect { get; init; }
 
     public required Func<int, Prefab> ParkedEffect { get; init; }
+
+    /// <summary>How the cars drive until a level puts its own tuning on them.</summary>
+    public required DrivingTuning Driving { get; init; }
 }

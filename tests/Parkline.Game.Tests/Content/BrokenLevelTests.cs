@@ -27,6 +27,8 @@ public class BrokenLevelTests
         { "{ \"x\": 4, \"z\": 4 } ]", "{ \"x\": 14, \"z\": 4 } ]", "cars[1].x: 14 is outside the play area" },
         { "\"z\": -4, \"heading\": 0 }", "\"z\": -7, \"heading\": 0 }", "bays[0].z: -7 is outside the play area" },
         { "\"color\": \"green\"", "\"color\": \"purple\"", "bays[1].color: expected yellow, green, red or blue" },
+        { "\"solution\": [", "\"driving\": { \"speed\": -1 }, \"solution\": [", "driving.speed: expected a number above 0, found -1" },
+        { "\"solution\": [", "\"driving\": { \"grip\": 2 }, \"solution\": [", "driving.grip: unknown field" },
         { "\"color\": \"green\"", "\"color\": \"yellow\"", "bays[1].color: a second yellow bay" },
         { ", { \"color\": \"green\", \"x\": 4, \"z\": -4 }", "", "bays: car 2 has no green bay" },
         { "\"color\": \"green\"", "\"color\": \"red\"", "bays[1].color: no car of this level parks in a red bay" },
