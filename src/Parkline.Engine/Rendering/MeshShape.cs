@@ -15,6 +15,4 @@ public enum MeshShape
     Plane,
     /// <summary>A flat ring on the XZ plane: outer diameter 1, inner diameter 0.7.</summary>
     Ring,
-    /// <summary>A sphere of diameter 1 with a few broad facets, a fraction of <see cref="Sphere"/>'s cost: for round things a scene holds many of (tree crowns).</summary>
-    FacetedSphere,
 }

@@ -70,17 +70,14 @@ internal static class PropModels
         return wall;
     }
 
-    /// <summary>
-    /// A round tree: a trunk under two crowns of leaves, <paramref name="scale"/> times the lot's size. The
-    /// crowns are faceted: a street holds dozens of trees, and smooth ones would cost more than its buildings.
-    /// </summary>
+    /// <summary>A round tree: a trunk under two crowns of leaves, <paramref name="scale"/> times the lot's size.</summary>
     public static GameObject Tree(Transform parent, Vector3 position, float scale)
     {
         var tree = ModelParts.Group(parent, "Tree", position);
         tree.Transform.LocalScale = new Vector3(scale);
         ModelParts.Part(tree.Transform, "Trunk", MeshShape.Cylinder, Palette.Bark, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 1.4f, 0.3f));
-        ModelParts.Part(tree.Transform, "Crown", MeshShape.FacetedSphere, Palette.Leaves, new Vector3(0f, 2f, 0f), new Vector3(2f, 1.8f, 2f));
-        ModelParts.Part(tree.Transform, "Crown", MeshShape.FacetedSphere, Palette.LeavesLight, new Vector3(0.35f, 2.55f, 0.25f), new Vector3(1.2f, 1.1f, 1.2f));
+        ModelParts.Part(tree.Transform, "Crown", MeshShape.Sphere, Palette.Leaves, new Vector3(0f, 2f, 0f), new Vector3(2f, 1.8f, 2f));
+        ModelParts.Part(tree.Transform, "Crown", MeshShape.Sphere, Palette.LeavesLight, new Vector3(0.35f, 2.55f, 0.25f), new Vector3(1.2f, 1.1f, 1.2f));
         return tree;
     }
 
