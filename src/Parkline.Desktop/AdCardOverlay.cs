@@ -19,7 +19,8 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
     private static readonly Color Backdrop = new(0.04f, 0.05f, 0.09f, 0.97f);
     private static readonly Color ScreenColor = new(0.16f, 0.2f, 0.32f);
     private static readonly Color Accent = new(1f, 0.78f, 0.25f);
-    private readonly string[] countdowns = BuildCountdowns();
+    private readonly string[] rewardCountdowns = BuildCountdowns("Reward in {0} s");
+    private readonly string[] breakCountdowns = BuildCountdowns("Back to the game in {0} s");
     private readonly TextLayout title = new();
     private readonly TextLayout status = new();
 
@@ -42,6 +43,7 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
         title.Update(card.Title, painter.Bold, 34f, TitleBox.Width);
         painter.Text(TitleBox, title, painter.Bold, 34f, Color.White, TextAnchor.MiddleCenter, false);
         var seconds = (int)MathF.Ceiling(card.SecondsLeft);
+        var countdowns = card.Rewarding ? rewardCountdowns : breakCountdowns;
         var line = card.WatchedToEnd ? "Thanks for watching - close the ad to go on" : countdowns[Math.Clamp(seconds, 0, CountdownTexts - 1)];
         status.Update(line, painter.Regular, 24f, StatusBox.Width);
         painter.Text(StatusBox, status, painter.Regular, 24f, new Color(0.8f, 0.84f, 0.92f), TextAnchor.MiddleCenter, false);
@@ -54,11 +56,11 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
     private static CanvasRect Shrink(CanvasRect rect, float scale) => new(
         rect.X + rect.Width * (1f - scale) / 2f, rect.Y + rect.Height * (1f - scale) / 2f, rect.Width * scale, rect.Height * scale);
 
-    private static string[] BuildCountdowns()
+    private static string[] BuildCountdowns(string format)
     {
         var texts = new string[CountdownTexts];
         for (var i = 0; i < texts.Length; i++)
-            texts[i] = $"Reward in {i} s";
+            texts[i] = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, i);
         return texts;
     }
 }

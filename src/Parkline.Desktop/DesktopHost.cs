@@ -36,7 +36,9 @@ public sealed class DesktopHost
         using var window = DesktopWindow.Open(options.SizeGiven ? (options.Width, options.Height) : null, placementPath, loop.Logs);
         if (window is null)
             return 1;
-        using var cache = new RenderCache(Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var cache = OpenRenderCache(options.Game.AssetFolder);
+        if (cache is null)
+            return 1;
         using var renderer = new FrameRenderer(cache, loop.Logs);
         using var audio = RaylibAudio.Create(loop.Logs);
         var debugView = new DebugView(renderer.Painter, cache.Regular) { Visible = options.DebugView };
@@ -53,5 +55,19 @@ public sealed class DesktopHost
         loop.Scenes.LoadNow(0);
         new FrameLoop(loop, options, renderer, debugView, services, audio, overlays, script).Run();
         return 0;
+    }
+
+    // Fonts come from the same assets folder as levels and vehicles, so --assets moves all of them.
+    private static RenderCache? OpenRenderCache(string assetFolder)
+    {
+        try
+        {
+            return new RenderCache(assetFolder);
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
+        {
+            ConsoleLog.Error($"Parkline: {e.Message}");
+            return null;
+        }
     }
 }

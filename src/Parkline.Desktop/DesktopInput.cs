@@ -19,6 +19,7 @@ public sealed class DesktopInput : IDisposable
     [
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.F, Key.F),
+        (KeyboardKey.P, Key.P),
         (KeyboardKey.R, Key.R),
         (KeyboardKey.F3, Key.F3),
         (KeyboardKey.F11, Key.F11),

@@ -11,6 +11,7 @@ public static class ServiceWiring
     public static DesktopServices Wire(GameLoop loop, CommandLine options, RaylibAudio audio)
     {
         loop.Services.Set<IAudioBackend>(audio);
+        loop.Services.Set(new AudioDevice(!audio.IsSilent));
         var settings = new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs, schema: ProgressKeys.Schema);
         loop.Services.Set<ISettingsStore>(settings);
         var services = DesktopServices.Register(loop, options.DataFolder(Environment.GetEnvironmentVariable), options.DataDirectory is not null);

@@ -8,6 +8,7 @@ public enum Key
     Escape = 27,
     Space = 32,
     F = 102,
+    P = 112,
     R = 114,
     F3 = 1003,
     F11 = 1011,

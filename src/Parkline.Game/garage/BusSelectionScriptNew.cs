@@ -5,12 +5,14 @@ namespace Parkline.Game;
 
 /// <summary>
 /// The garage: browse the ten vehicles, buy locked ones with coins, choose the one to drive. Ownership,
-/// coins and the choice live only in the settings store; every opening starts again on vehicle 0.
+/// coins and the choice live only in the settings store. Every opening starts on the vehicle the player
+/// drives, and a mark says which one that is.
 /// </summary>
 public class BusSelectionScriptNew : Script
 {
     public const int VehicleCount = VehicleCatalog.VehicleCount;
     public const int VideoReward = 10;
+    public static readonly string VideoOffer = $"Watch to get +{VideoReward} coins";
 
     public Text? cashText;
     public GameObject? BuyButton;
@@ -26,15 +28,31 @@ public class BusSelectionScriptNew : Script
     public GameObject? MainSelectionScene;
     public int currentBus;
     public GameObject?[] Cars = new GameObject?[VehicleCount];
+    public GameObject? SelectedMark;
+    public Text? BuyPriceText;
 
     protected override void OnEnable()
     {
         HideAllBuses();
         if (cashText is not null)
             cashText.Value = " " + Coins.ToString(CultureInfo.InvariantCulture);
-        currentBus = 0;
-        Cars[0]?.SetActive(true);
-        BusStatus(0);
+        currentBus = DrivenVehicle();
+        Cars[currentBus]?.SetActive(true);
+        BusStatus(currentBus);
+        MarkSelected();
+    }
+
+    // Escape backs out as the open dialog's own answer would, or leaves the garage as Back does.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape))
+            return;
+        if (BuyDialog is { ActiveSelf: true })
+            NoButtonClickedBuyDialog();
+        else if (NotEnoughCashDialog is { ActiveSelf: true })
+            OkButtonNotEnoughCash();
+        else
+            BackButtonClicked();
     }
 
     public void RightButtonClicked()
@@ -55,7 +73,11 @@ public class BusSelectionScriptNew : Script
         if (Coins < busPrices[currentBus])
             NotEnoughCashDialog?.SetActive(true);
         else
+        {
+            if (BuyPriceText is not null)
+                BuyPriceText.Value = busPrices[currentBus].ToString(CultureInfo.InvariantCulture) + " coins";
             BuyDialog?.SetActive(true);
+        }
         HideLockedButtons();
     }
 
@@ -86,7 +108,7 @@ public class BusSelectionScriptNew : Script
     public void SelectButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
-        if (currentBus == 0 || Settings.GetInt(ProgressKeys.BusStatus(currentBus)) == 1)
+        if (Owned(currentBus))
         {
             Settings.SetInt(ProgressKeys.SelectedBus, currentBus);
             Leave();
@@ -107,13 +129,13 @@ public class BusSelectionScriptNew : Script
     {
         if (AdServices.RewardedReady(AdServices.RewardedPlacement))
         {
-            AdServices.Rewarded?.Show(AdServices.RewardedPlacement, HandleShowResult);
+            AdServices.ShowRewarded(VideoOffer, HandleShowResult);
             return;
         }
         if (!AdServices.SecondServiceVideoLoaded)
             return;
         GrantVideoCoins();
-        AdServices.Interstitial?.ShowRewardedVideo();
+        AdServices.ShowSecondServiceVideo(VideoOffer);
     }
 
     public void HandleShowResult(ShowResult result)
@@ -165,12 +187,24 @@ public class BusSelectionScriptNew : Script
 
     private static int Coins => Settings.GetInt(ProgressKeys.Coins);
 
+    private static bool Owned(int bus) => bus == 0 || Settings.GetInt(ProgressKeys.BusStatus(bus)) == 1;
+
+    // The stored choice, when it is one the player owns; a store that names a vehicle for sale opens on vehicle 0.
+    private static int DrivenVehicle()
+    {
+        var selected = Settings.GetInt(ProgressKeys.SelectedBus);
+        return selected is >= 0 and < VehicleCount && Owned(selected) ? selected : 0;
+    }
+
+    private void MarkSelected() => SelectedMark?.SetActive(currentBus == DrivenVehicle());
+
     private void Browse(int bus)
     {
         currentBus = bus;
         BusStatus(currentBus);
         HideAllBuses();
         Cars[currentBus]?.SetActive(true);
+        MarkSelected();
     }
 
     private void GrantVideoCoins()

@@ -22,6 +22,22 @@ public static class AdServices
 
     public static void ShowInterstitial() => Interstitial?.ShowInterstitial();
 
+    /// <summary>Shows "rewardedVideo" with <paramref name="handler"/>; a local ad card tells the player <paramref name="offer"/>.</summary>
+    public static void ShowRewarded(string offer, Action<ShowResult> handler)
+    {
+        OfferNext(offer);
+        Rewarded?.Show(RewardedPlacement, handler);
+    }
+
+    /// <summary>Shows the second service's video, whose reward is granted before it plays; a local ad card tells what it was for.</summary>
+    public static void ShowSecondServiceVideo(string offer)
+    {
+        OfferNext(offer);
+        Interstitial?.ShowRewardedVideo();
+    }
+
+    private static void OfferNext(string offer) => GameLoop.Running.Services.Find<LocalAdNetwork>()?.OfferNext(offer);
+
     /// <summary>
     /// Writes the line for how a rewarded video ended; the same in every rewarded placement.
     /// </summary>

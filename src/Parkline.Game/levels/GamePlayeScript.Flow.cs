@@ -5,6 +5,8 @@ namespace Parkline.Game;
 // Around the level: completion, the dialogs' buttons, pause and the skip for a rewarded video.
 public partial class GamePlayeScript
 {
+    public const string SkipOffer = "Watch to skip this level";
+
     public void showGameComplete()
     {
         Settings.SetInt(ProgressKeys.Coins, Coins);
@@ -45,15 +47,42 @@ public partial class GamePlayeScript
         PauseDialouge?.SetActive(false);
     }
 
+    /// <summary>The pause dialog's way out: the scene reloads onto the main menu, whose start-up sets the time scale back to 1.</summary>
+    public void MenuButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        ReloadScene();
+    }
+
+    // Escape or P pauses a level in play; on the pause dialog Escape resumes, as its Resume button does.
+    private void PauseKeys()
+    {
+        var escape = Input.GetKeyDown(Key.Escape);
+        if (!escape && !Input.GetKeyDown(Key.P))
+            return;
+        if (PauseDialouge is { ActiveSelf: true })
+        {
+            if (escape)
+                resumeButtonClicked();
+        }
+        else if (InPlay())
+            pauseButtonClicked();
+    }
+
+    // Drawing is on only while a level is played; a finished level's dialog takes no pause.
+    private bool InPlay() =>
+        FindObjectOfType<PathCreator>() is { Enabled: true } && GameCompleteDialouge is not { ActiveSelf: true };
+
     public void LevelSkipVideoButtonClicked()
     {
         if (AdServices.RewardedReady(AdServices.RewardedPlacement))
-            AdServices.Rewarded?.Show(AdServices.RewardedPlacement, HandleShowResult);
+            AdServices.ShowRewarded(SkipOffer, HandleShowResult);
         else if (AdServices.SecondServiceVideoLoaded)
         {
             AdvanceLevel();
+            LeftBySkip = true;
             ReloadScene();
-            AdServices.Interstitial?.ShowRewardedVideo();
+            AdServices.ShowSecondServiceVideo(SkipOffer);
         }
     }
 
@@ -62,6 +91,7 @@ public partial class GamePlayeScript
         if (!AdServices.ReportResult(result))
             return;
         AdvanceLevel();
+        LeftBySkip = true;
         ReloadScene();
     }
 

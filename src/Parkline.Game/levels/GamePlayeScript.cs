@@ -32,9 +32,13 @@ public partial class GamePlayeScript : Script
     public GameObject? PauseDialouge;
     public GameObject? HandAnim;
     public GameObject? WatchVideoToSkipLevel;
+    public Text? LevelText;
 
     public static bool isSkip;
     public static bool isPlaying;
+
+    /// <summary>Set when a skip reloads the scene, so the menu it lands on knows the player did not choose to come back.</summary>
+    public static bool LeftBySkip;
 
     // A level opened for testing goes straight into play, the way Next does: the menu reads this at its start.
     protected override void Awake()
@@ -49,10 +53,14 @@ public partial class GamePlayeScript : Script
     {
         isPlaying = false;
         isSkip = false;
+        LeftBySkip = false;
     }
 
-    protected override void Update() =>
+    protected override void Update()
+    {
         WatchVideoToSkipLevel?.SetActive(AdServices.RewardedReady() && isSkip);
+        PauseKeys();
+    }
 
     /// <summary>The index of the level object that set-up builds: a stored level beyond the last wraps round.</summary>
     private int LevelIndex()
@@ -113,6 +121,8 @@ public partial class GamePlayeScript : Script
         Levels = ChildrenOf(MainLevelsObj);
         var level = LevelIndex();
         Levels[level].SetActive(true);
+        if (LevelText is not null)
+            LevelText.Value = "Level " + (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var markers = CarPositions[level].Transform;
         if (!TestMode)
         {

@@ -28,9 +28,17 @@ public static partial class GarageSetBuilder
         DialogBuilder.Button(t, "Next", null, Icon.ArrowRight, MiddleRight, new Vector2(-40f, 10f), new Vector2(112f, 112f), DialogBuilder.Sky,
             garage.RightButtonClicked);
 
-        var locked = DialogBuilder.Panel(t, "Locked", Center, new Vector2(0f, 30f), new Vector2(132f, 132f), DialogBuilder.Veil, 66f);
+        var mark = DialogBuilder.Panel(t, "SelectedMark", TopCenter, new Vector2(0f, 190f), new Vector2(250f, 50f), DialogBuilder.Gold, 25f);
+        mark.RaycastTarget = false;
+        DialogBuilder.Icon(mark.Transform, "SelectedMark icon", Icon.Check, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 34f, DialogBuilder.Ink);
+        DialogBuilder.Label(mark.Transform, "SelectedMark text", "Driving now", new Vector2(0f, 0.5f), new Vector2(54f, 0f), new Vector2(186f, 44f),
+            28f, DialogBuilder.Ink, TextAnchor.MiddleLeft, shadow: false);
+        garage.SelectedMark = mark.GameObject;
+
+        // Beside the price rather than on the car, so the vehicle for sale shows whole.
+        var locked = DialogBuilder.Panel(t, "Locked", BottomCenter, new Vector2(-196f, -144f), new Vector2(60f, 60f), DialogBuilder.Veil, 30f);
         locked.RaycastTarget = false;
-        DialogBuilder.Icon(locked.Transform, "Lock icon", Icon.Lock, Center, Vector2.Zero, 84f, DialogBuilder.Gold);
+        DialogBuilder.Icon(locked.Transform, "Lock icon", Icon.Lock, Center, Vector2.Zero, 40f, DialogBuilder.Gold);
         garage.Locked = locked.GameObject;
 
         // Pill and text share one object: the price label's object is what shows and hides.
@@ -52,8 +60,13 @@ public static partial class GarageSetBuilder
         controls.AddComponent<AdReadyGate>().target = video.GameObject;
         video.GameObject.SetActive(false);
 
-        var (buy, buyCard) = DialogBuilder.Dialog(t, "BuyDialog", "Buy this vehicle?", new Vector2(600f, 340f), Icon.Cart);
-        DialogBuilder.Body(buyCard, "Buy text", "It stays yours to drive for good.", 130f);
+        var (buy, buyCard) = DialogBuilder.Dialog(t, "BuyDialog", "Buy this vehicle?", new Vector2(600f, 380f), Icon.Cart);
+        DialogBuilder.Body(buyCard, "Buy text", "It stays yours to drive for good.", 110f);
+        var cost = new GameObject("Buy price", buyCard) { Layer = Layers.UI };
+        UiFactory.Rect(cost, TopCenter, new Vector2(0f, 160f), new Vector2(300f, 56f));
+        DialogBuilder.Icon(cost.Transform, "Buy price coin", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(40f, 0f), 46f, DialogBuilder.Gold);
+        garage.BuyPriceText = DialogBuilder.Label(cost.Transform, "BuyPriceText", "0 coins", new Vector2(0f, 0.5f), new Vector2(96f, 0f),
+            new Vector2(200f, 56f), 36f, DialogBuilder.Ink, TextAnchor.MiddleLeft, shadow: false);
         DialogBuilder.Button(buyCard, "Buy yes", "Buy", Icon.Check, new Vector2(0.5f, 1f), new Vector2(-130f, -34f), new Vector2(230f, 80f),
             DialogBuilder.Go, garage.YesButtonClickedBuyDialog, 34f);
         DialogBuilder.Button(buyCard, "Buy no", "Not now", null, new Vector2(0.5f, 1f), new Vector2(130f, -34f), new Vector2(230f, 80f),

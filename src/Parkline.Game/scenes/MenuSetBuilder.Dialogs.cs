@@ -17,28 +17,52 @@ public static partial class MenuSetBuilder
             TextAnchor.MiddleLeft, shadow: false);
         settings.low = OptionWithMarker(card, "Low", new Vector2(250f, 120f), settings.lowtoggle);
         settings.simple = OptionWithMarker(card, "Simple", new Vector2(430f, 120f), settings.simpletoggle);
+        settings.qualityNote = DialogBuilder.Label(card, "Quality note", chnagequality.SimpleNote, TopLeft, new Vector2(244f, 192f),
+            new Vector2(370f, 36f), 24f, DialogBuilder.Slate, TextAnchor.MiddleLeft, shadow: false);
 
-        DialogBuilder.Label(card, "Sound", "Sound", TopLeft, new Vector2(40f, 220f), new Vector2(200f, 60f), 32f, DialogBuilder.Ink,
+        DialogBuilder.Label(card, "Sound", "Sound", TopLeft, new Vector2(40f, 250f), new Vector2(200f, 60f), 32f, DialogBuilder.Ink,
             TextAnchor.MiddleLeft, shadow: false);
-        settings.soundoffbtn = DialogBuilder.Button(card, "Sound is on", "On", Icon.SoundOn, TopLeft, new Vector2(250f, 216f),
-            new Vector2(170f, 68f), DialogBuilder.Go, settings.soundoff).GameObject;
-        settings.soundonbtn = DialogBuilder.Button(card, "Sound is off", "Off", Icon.SoundOff, TopLeft, new Vector2(250f, 216f),
-            new Vector2(170f, 68f), DialogBuilder.Slate, settings.soundon).GameObject;
+        settings.soundoffbtn = SoundSwitch(card, "Sound is on", "On", Icon.SoundOn, DialogBuilder.Go, settings.soundoff);
+        settings.soundonbtn = SoundSwitch(card, "Sound is off", "Off", Icon.SoundOff, DialogBuilder.Slate, settings.soundon);
         settings.soundonbtn.SetActive(false);
-        DialogBuilder.Label(card, "Sound hint", "tap to switch", TopLeft, new Vector2(436f, 216f), new Vector2(170f, 68f), 24f,
-            DialogBuilder.Slate, TextAnchor.MiddleLeft, shadow: false);
+        settings.soundUnavailable = SoundUnavailable(card);
 
         DialogBuilder.Button(card, "Settings OK", "OK", Icon.Check, CardBottom, new Vector2(0f, -34f), new Vector2(240f, 80f), DialogBuilder.Go,
             menu.SettingOkButtonClicked, 36f);
     }
 
-    // A quality choice: a button with a check mark beside its name that shows while the choice is in force.
+    // A quality choice: the marker is a thick gold ring round the button, drawn under it, shown while the choice is in force.
     private static Image OptionWithMarker(Transform card, string name, Vector2 offset, Action choose)
     {
-        var option = DialogBuilder.Button(card, name, name, null, TopLeft, offset, new Vector2(164f, 64f), DialogBuilder.Sky, choose, 30f);
-        var marker = DialogBuilder.Icon(option.Transform, name + " marker", Icon.Check, new Vector2(1f, 0f), new Vector2(14f, -14f), 40f, DialogBuilder.Gold);
+        var size = new Vector2(164f, 64f);
+        var marker = DialogBuilder.Panel(card, name + " marker", TopLeft, offset - new Vector2(7f), size + new Vector2(14f), DialogBuilder.Gold, 39f);
+        marker.RaycastTarget = false;
         marker.Enabled = false;
+        DialogBuilder.Button(card, name, name, null, TopLeft, offset, size, DialogBuilder.Sky, choose, 30f);
         return marker;
+    }
+
+    // The switch shows what is on now; its hint sits beside it and goes with it when there is no device.
+    private static GameObject SoundSwitch(Transform card, string name, string caption, Icon icon, Color color, Action click)
+    {
+        var button = DialogBuilder.Button(card, name, caption, icon, TopLeft, new Vector2(250f, 246f), new Vector2(170f, 68f), color, click).GameObject;
+        DialogBuilder.Label(button.Transform, name + " hint", "tap to switch", new Vector2(1f, 0.5f), new Vector2(186f, 0f), new Vector2(170f, 68f),
+            24f, DialogBuilder.Slate, TextAnchor.MiddleLeft, shadow: false);
+        return button;
+    }
+
+    private static GameObject SoundUnavailable(Transform card)
+    {
+        var pill = DialogBuilder.Panel(card, "Sound unavailable", TopLeft, new Vector2(250f, 246f), new Vector2(170f, 68f),
+            DialogBuilder.Slate.WithAlpha(0.35f), 34f);
+        pill.RaycastTarget = false;
+        DialogBuilder.Icon(pill.Transform, "Sound unavailable icon", Icon.SoundOff, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 38f, DialogBuilder.Slate);
+        DialogBuilder.Label(pill.Transform, "Sound unavailable text", "None", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(100f, 60f),
+            28f, DialogBuilder.Slate, TextAnchor.MiddleLeft, shadow: false);
+        DialogBuilder.Label(pill.Transform, "Sound unavailable hint", "no audio device found", new Vector2(1f, 0.5f), new Vector2(230f, 0f),
+            new Vector2(220f, 68f), 24f, DialogBuilder.Slate, TextAnchor.MiddleLeft, shadow: false);
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
     }
 
     private static void BuildRateDialog(Transform root, MainMenuScript menu)

@@ -8,6 +8,7 @@ internal static class PlayScreenBuilder
 {
     private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 TopCenter = new(0.5f, 0f);
     private static readonly Vector2 Bottom = new(0.5f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -24,6 +25,10 @@ internal static class PlayScreenBuilder
         manager.KeyText = UiFactory.Label(totals.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(208f, 0f), new Vector2(80f, 50f),
             32f, Color.White, TextAnchor.MiddleLeft);
 
+        var level = UiFactory.Panel(canvas, "Level", TopCenter, new Vector2(0f, 16f), new Vector2(220f, 60f), UiFactory.Ink.WithAlpha(0.75f), 30f);
+        level.GetComponent<Image>()!.RaycastTarget = false;
+        manager.LevelText = UiFactory.Label(level.Transform, "LevelText", "Level 1", Middle, Vector2.Zero, new Vector2(210f, 50f), 34f, Color.White);
+
         UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, Icon.Pause);
         var undo = UiFactory.Button(canvas, "UndoBtn", "", TopRight, new Vector2(-100f, 16f), new Vector2(64f, 64f), UiFactory.Orange,
             set.Reset.resetCar, Icon.Undo);
@@ -37,18 +42,37 @@ internal static class PlayScreenBuilder
         skip.SetActive(false);
         manager.WatchVideoToSkipLevel = skip;
 
+        var hints = canvas.GameObject.AddComponent<PlayHints>();
+        hints.myGamePlayeScript = manager;
+        hints.myPathCreator = set.PathCreator;
+        hints.UndoHint = UndoHint(canvas);
+
         manager.PauseDialouge = PauseDialog(canvas, manager);
         manager.GameCompleteDialouge = CompleteDialog(canvas, manager, sounds.CoinCount);
+    }
+
+    // Under the Undo button, pointing up at it.
+    private static GameObject UndoHint(Transform canvas)
+    {
+        var hint = UiFactory.Panel(canvas, "UndoHint", TopRight, new Vector2(-20f, 92f), new Vector2(470f, 60f), UiFactory.Ink.WithAlpha(0.85f), 30f);
+        hint.GetComponent<Image>()!.RaycastTarget = false;
+        UiFactory.Icon(hint.Transform, "UndoHint Icon", Icon.Undo, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Orange);
+        UiFactory.Label(hint.Transform, "UndoHint Text", "This car has its path: Undo clears it", new Vector2(0f, 0.5f), new Vector2(62f, 0f),
+            new Vector2(400f, 50f), 24f, Color.White, TextAnchor.MiddleLeft);
+        hint.SetActive(false);
+        return hint;
     }
 
     private static GameObject PauseDialog(Transform canvas, GamePlayeScript manager)
     {
         var dialog = UiFactory.Dimmer(canvas, "PauseDialouge");
-        // Resume only: a reload from here would keep the time scale at 0, which only the main menu sets back.
-        var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 260f), UiFactory.Cream, 28f);
+        var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 340f), UiFactory.Cream, 28f);
         UiFactory.Label(card.Transform, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(400f, 70f), 52f, UiFactory.Ink);
-        UiFactory.Button(card.Transform, "ResumeBtn", "Resume", Middle, new Vector2(0f, 40f), new Vector2(280f, 70f), UiFactory.Green,
-            manager.resumeButtonClicked, null);
+        DialogBuilder.Button(card.Transform, "ResumeBtn", "Resume", Icon.Play, Middle, new Vector2(0f, 10f), new Vector2(280f, 70f), UiFactory.Green,
+            manager.resumeButtonClicked);
+        // The reload lands on the menu with the time scale still 0; the menu's start-up sets it back to 1.
+        DialogBuilder.Button(card.Transform, "MenuBtn", "Menu", Icon.Home, Middle, new Vector2(0f, 100f), new Vector2(280f, 70f), DialogBuilder.Slate,
+            manager.MenuButtonClicked);
         dialog.SetActive(false);
         return dialog;
     }

@@ -12,6 +12,7 @@ namespace Parkline.Game;
 public class MainMenuScript : Script
 {
     public const int VideoReward = 5;
+    public static readonly string VideoOffer = $"Watch to get +{VideoReward} coins";
     public const float HandHintSeconds = 4f;
 
     public GameObject? MainMenuButtons;
@@ -32,9 +33,21 @@ public class MainMenuScript : Script
     public MeshRenderer? MainPath;
     public Material[] MainPathMats = [];
 
+    // A rate dialog that came due while the moment was wrong (a skip's reload, or straight into play) waits for a
+    // better one, across reloads but not beyond the running program (a test's loop stands for one).
+    private static GameLoop? rateDialogWaitingIn;
+    private bool started;
+    private bool backByChoice;
+
     private static ShellConfig Config => ShellConfig.Current;
 
-    protected override void OnEnable() => RefreshLabels();
+    protected override void OnEnable()
+    {
+        RefreshLabels();
+        // Back from the garage or the bus run: the player came back by choice. The waiting rate dialog
+        // opens on the next frame, once whoever enabled the menu has put its buttons back.
+        backByChoice = started;
+    }
 
     protected override void Start()
     {
@@ -48,9 +61,12 @@ public class MainMenuScript : Script
         MainMenuButtons?.SetActive(true);
 
         var startUps = Settings.GetInt(ProgressKeys.ShowRateDialog);
-        if (Settings.GetInt(ProgressKeys.AlreadyRated) == 0 && startUps % 3 == 0 && !GamePlayeScript.isPlaying)
-            ShowRateDialog();
+        if (Settings.GetInt(ProgressKeys.AlreadyRated) == 0 && startUps % 3 == 0)
+            rateDialogWaitingIn = Loop;
+        if (!GamePlayeScript.isPlaying && !GamePlayeScript.LeftBySkip)
+            ShowWaitingRateDialog();
         Settings.Add(ProgressKeys.ShowRateDialog, 1);
+        started = true;
 
         RandomMaterial.Apply(Ground, GroundMats);
         RandomMaterial.Apply(MainPath, MainPathMats);
@@ -61,9 +77,35 @@ public class MainMenuScript : Script
 
     protected override void Update()
     {
+        if (backByChoice)
+        {
+            backByChoice = false;
+            ShowWaitingRateDialog();
+        }
         VideoButton?.SetActive(AdServices.RewardedReady());
         if (Input.GetKeyDown(Key.Escape))
+            Escape();
+    }
+
+    // Escape backs out of an open dialog as its own close control would; only on the bare menu does it ask to quit.
+    private void Escape()
+    {
+        if (ExitDialog is { ActiveSelf: true })
+            NoButtonClicked();
+        else if (SettingDialouge is { ActiveSelf: true })
+            SettingOkButtonClicked();
+        else if (RateUsDialog is { ActiveSelf: true })
+            LaterButtonClicked();
+        else
             ShowExitDialog();
+    }
+
+    private void ShowWaitingRateDialog()
+    {
+        if (rateDialogWaitingIn != Loop)
+            return;
+        rateDialogWaitingIn = null;
+        ShowRateDialog();
     }
 
     public void PlayButtonClicked()
@@ -190,7 +232,7 @@ public class MainMenuScript : Script
     public void VideoButtonClicked()
     {
         if (AdServices.RewardedReady(AdServices.RewardedPlacement))
-            AdServices.Rewarded?.Show(AdServices.RewardedPlacement, HandleShowResult);
+            AdServices.ShowRewarded(VideoOffer, HandleShowResult);
     }
 
     public void HandleShowResult(ShowResult result)

@@ -10,6 +10,9 @@ public class chnagequality : Script
 {
     public const int LowPreset = 0;
     public const int SimplePreset = 2;
+    public const string LowNote = "Flat light, no shadows: fastest";
+    public const string SimpleNote = "Shadows and smooth edges";
+    public const string MediumNote = "Medium, as the command line asked";
 
     // Start leaves the preset alone for any stored value but the buttons' own two.
     private const int KeepPresetValue = 0;
@@ -18,6 +21,8 @@ public class chnagequality : Script
     public Image? simple;
     public GameObject? soundoffbtn;
     public GameObject? soundonbtn;
+    public Text? qualityNote;
+    public GameObject? soundUnavailable;
 
     protected override void Start()
     {
@@ -29,6 +34,9 @@ public class chnagequality : Script
             case 1:
                 ShowSound(on: false);
                 break;
+            default:
+                ShowDevice();
+                break;
         }
         var quality = Settings.GetInt(ProgressKeys.SelectedQuality);
         Debug.Log("Select quality : " + quality.ToString(CultureInfo.InvariantCulture));
@@ -39,6 +47,9 @@ public class chnagequality : Script
                 break;
             case 1:
                 ShowQuality(LowPreset);
+                break;
+            default:
+                ShowNote(QualitySettings.GetQualityLevel());
                 break;
         }
     }
@@ -90,6 +101,13 @@ public class chnagequality : Script
             low.Enabled = preset == LowPreset;
         if (simple is not null)
             simple.Enabled = preset == SimplePreset;
+        ShowNote(preset);
+    }
+
+    private void ShowNote(int preset)
+    {
+        if (qualityNote is not null)
+            qualityNote.Value = preset switch { LowPreset => LowNote, SimplePreset => SimpleNote, _ => MediumNote };
     }
 
     private void ShowSound(bool on)
@@ -97,6 +115,19 @@ public class chnagequality : Script
         AudioListener.Pause = !on;
         soundonbtn?.SetActive(!on);
         soundoffbtn?.SetActive(on);
+        ShowDevice();
+    }
+
+    // Without a device the switch would only pretend, so it gives way to a plain "unavailable"; the
+    // stored choice still holds for a run that has one.
+    private void ShowDevice()
+    {
+        var present = Loop.Services.Find<AudioDevice>()?.Present ?? true;
+        soundUnavailable?.SetActive(!present);
+        if (present)
+            return;
+        soundonbtn?.SetActive(false);
+        soundoffbtn?.SetActive(false);
     }
 }
 #pragma warning restore CS8981

@@ -35,4 +35,28 @@ public sealed class ParklineWindowTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
     }
+
+    [WindowFact]
+    public void Program_TakesItsFontsFromTheAssetsFolderItIsGiven()
+    {
+        using var folder = new TempFolder();
+        var assets = folder.File("assets");
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
+        File.Delete(Path.Combine(assets, "fonts", "DejaVuSans-Bold.ttf"));
+
+        var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--frames", "10", "--fixed-step", "--data-dir", folder.Path, "--assets", assets);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains(Path.Combine(assets, "fonts", "DejaVuSans-Bold.ttf"), run.Error);
+        Assert.DoesNotContain("   at ", run.Error);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var folder in Directory.GetDirectories(from))
+            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
 }

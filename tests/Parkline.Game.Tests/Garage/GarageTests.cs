@@ -191,4 +191,58 @@ public sealed class GarageTests
         Assert.Equal(0, game.Store.GetInt("SelectedBus", 0));
         Assert.True(game.Garage.Enabled);
     }
+
+    [Theory]
+    [InlineData(4, 1, 4)]
+    [InlineData(9, 1, 9)]
+    [InlineData(4, 0, 0)]
+    public void Opening_ShowsTheVehicleThePlayerDrives_AndMarksIt(int selected, int status, int opensOn)
+    {
+        using var game = OpenGarage(0, ("SelectedBus", selected), ($"Bus{selected}Status", status));
+        var garage = game.Garage;
+
+        Assert.Equal(opensOn, garage.currentBus);
+        Assert.Equal(opensOn, ShownVehicle(garage));
+        Assert.True(game.IsShown("SelectedMark"));
+        Assert.True(game.IsShown("Select"));
+
+        game.Click("Next");
+        Assert.False(game.IsShown("SelectedMark"));
+        game.Click("Previous");
+        Assert.True(game.IsShown("SelectedMark"));
+    }
+
+    [Fact]
+    public void BuyConfirmation_SaysThePriceOfTheVehicleOnShow()
+    {
+        using var game = OpenGarage(coins: 5000);
+        game.Click("Next");
+        game.Click("Next");
+        game.Click("Next");
+
+        game.Click("Buy");
+
+        Assert.True(game.IsShown("BuyDialog"));
+        Assert.Equal($"{game.Garage.busPrices[3]} coins", game.Garage.BuyPriceText!.Value);
+    }
+
+    [Fact]
+    public void Escape_AnswersTheOpenDialog_ThenLeavesTheGarageAsBackDoes()
+    {
+        using var game = OpenGarage(coins: 5000, ("SelectedBus", 0));
+        game.Click("Next");
+        game.Click("Buy");
+
+        game.PressKey(Key.Escape);
+        Assert.False(game.IsShown("BuyDialog"));
+        Assert.True(game.IsShown("Buy"));
+        Assert.True(game.Garage.Enabled);
+        Assert.False(game.Store.HasKey("Bus1Status"));
+
+        game.PressKey(Key.Escape);
+        Assert.False(game.Garage.Enabled);
+        Assert.True(game.IsShown("MainMenuButtons"));
+        Assert.False(game.IsShown("ExitDialog"));
+        Assert.Equal(0, game.Store.GetInt("SelectedBus", -1));
+    }
 }

@@ -124,6 +124,61 @@ public class LocalAdNetworkTests
         loop.Tick(network.IsShowing ? 0f : 1f / 60f);
     }
 
+    [Theory]
+    [InlineData("pause", "Short break", false, "rewarded video (video)")]
+    [InlineData("reward", "Watch to get +10 coins", true, "rewarded video (rewardedVideo)")]
+    [InlineData("reward-unnamed", LocalAdCard.RewardTitle, true, "rewarded video (rewardedVideo)")]
+    [InlineData("interstitial", "Short break", false, "interstitial (parkline-interstitial)")]
+    [InlineData("second-service", "Watch to get +10 coins", true, "rewarded video (parkline-rewarded)")]
+    public void ACard_SpeaksThePlayersWords_AndTheLogKeepsThePlacement(string shown, string title, bool rewarding, string logged)
+    {
+        var log = new LogBook();
+        var network = new LocalAdNetwork(Config, AdMode.On, log);
+        network.Initialize("game", testMode: true);
+        network.Advance(2.1f);
+
+        switch (shown)
+        {
+            case "pause":
+                network.Show();
+                break;
+            case "reward":
+                network.OfferNext("Watch to get +10 coins");
+                network.Show(AdServices.RewardedPlacement, _ => { });
+                break;
+            case "reward-unnamed":
+                network.Show(AdServices.RewardedPlacement, _ => { });
+                break;
+            case "interstitial":
+                network.ShowInterstitial();
+                break;
+            case "second-service":
+                network.OfferNext("Watch to get +10 coins");
+                network.ShowRewardedVideo();
+                break;
+        }
+
+        Assert.Equal(title, network.Card!.Title);
+        Assert.Equal(rewarding, network.Card.Rewarding);
+        Assert.DoesNotContain("(", network.Card.Title);
+        Assert.Contains(log.Lines, line => line.Contains(logged, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void OfferedWords_GoOnTheNextRewardedCardOnly()
+    {
+        var network = Ready();
+        network.OfferNext("Watch to skip this level");
+        network.Show(AdServices.RewardedPlacement, _ => { });
+        Assert.Equal("Watch to skip this level", network.Card!.Title);
+        network.Close();
+        network.Advance(2.1f);
+
+        network.Show(AdServices.RewardedPlacement, _ => { });
+
+        Assert.Equal(LocalAdCard.RewardTitle, network.Card!.Title);
+    }
+
     private static LocalAdNetwork Ready(AdMode mode = AdMode.On)
     {
         var network = new LocalAdNetwork(Config, mode, new LogBook());

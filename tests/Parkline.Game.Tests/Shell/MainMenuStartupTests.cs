@@ -58,6 +58,68 @@ public sealed class MainMenuStartupTests
     }
 
     [Fact]
+    public void RateDialog_DueOnTheLoadAfterASkip_WaitsUntilThePlayerComesBackFromTheGarage()
+    {
+        using var game = new ShellScene();
+        game.Store.SetInt("ShowRateDialog", 3);
+
+        game.LevelManager.HandleShowResult(ShowResult.Finished);
+        game.Tick(2);
+
+        Assert.Equal(1, game.Store.GetInt("Levels", 0));
+        Assert.False(game.IsShown("RateUsDialog"));
+        Assert.True(game.IsShown("MainMenuButtons"));
+        Assert.Equal(4, game.Store.GetInt("ShowRateDialog", 1));
+
+        game.Click("Garage");
+        game.Tick();
+        Assert.False(game.IsShown("RateUsDialog"));
+        game.Click("Back");
+        game.Tick();
+
+        Assert.True(game.IsShown("RateUsDialog"));
+        Assert.False(game.IsShown("MainMenuButtons"));
+        game.Click("Later");
+        game.Click("Garage");
+        game.Click("Back");
+        game.Tick();
+        Assert.False(game.IsShown("RateUsDialog"));
+    }
+
+    [Fact]
+    public void RateDialog_DueAfterASkip_ComesOnTheNextStartUpThatIsNotOne()
+    {
+        using var game = new ShellScene();
+        game.Store.SetInt("ShowRateDialog", 6);
+        game.LevelManager.HandleShowResult(ShowResult.Finished);
+        game.Tick(2);
+        Assert.False(game.IsShown("RateUsDialog"));
+
+        game.Reload();
+
+        Assert.True(game.IsShown("RateUsDialog"));
+        Assert.Equal(8, game.Store.GetInt("ShowRateDialog", 1));
+    }
+
+    [Fact]
+    public void RateDialog_WaitingFromAnEarlierProgramRun_DoesNotComeInAFreshOne()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("ShowRateDialog", 2);
+        using (var skipped = new ShellScene(store))
+        {
+            skipped.LevelManager.HandleShowResult(ShowResult.Finished);
+            skipped.Tick(2);
+            Assert.False(skipped.IsShown("RateUsDialog"));
+        }
+
+        using var fresh = new ShellScene(store);
+
+        Assert.False(fresh.IsShown("RateUsDialog"));
+        Assert.Equal(5, store.GetInt("ShowRateDialog", 1));
+    }
+
+    [Fact]
     public void StartUp_AfterNext_GoesStraightIntoPlay_WithNoClickAndNoRateDialog()
     {
         using var game = new ShellScene();

@@ -21,7 +21,7 @@ public sealed class MenuDialogTests
     }
 
     [Fact]
-    public void Escape_DuringPlay_DoesNothing()
+    public void Escape_DuringPlay_PausesTheLevel_InsteadOfAskingToQuit()
     {
         using var game = new ShellScene();
         game.Click("Play");
@@ -29,7 +29,27 @@ public sealed class MenuDialogTests
         game.PressKey(Key.Escape);
 
         Assert.False(game.IsShown("ExitDialog"));
-        Assert.Equal(0, game.Ads.InterstitialRequests);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("Exit", "ExitDialog")]
+    [InlineData("Settings", "SettingDialouge")]
+    [InlineData("Rate", "RateUsDialog")]
+    public void Escape_WithAMenuDialogOpen_ClosesIt_AndAsksNothing(string opener, string dialog)
+    {
+        using var game = new ShellScene();
+        game.Ads.RewardedReady = true;
+        game.Click(opener);
+        game.Tick();
+        var adsBefore = game.Ads.ShownPlacements.Count + game.Ads.InterstitialRequests;
+
+        game.PressKey(Key.Escape);
+
+        Assert.False(game.IsShown(dialog));
+        Assert.False(game.IsShown("ExitDialog"));
+        Assert.True(game.IsShown("MainMenuButtons"));
+        Assert.Equal(adsBefore, game.Ads.ShownPlacements.Count + game.Ads.InterstitialRequests);
     }
 
     [Fact]

@@ -91,6 +91,43 @@ public sealed class QualityAndSoundTests
     }
 
     [Theory]
+    [InlineData("Low", chnagequality.LowNote)]
+    [InlineData("Simple", chnagequality.SimpleNote)]
+    public void TheChosenPreset_IsRingedAndNamedUnderTheButtons(string choice, string note)
+    {
+        using var game = new ShellScene();
+        game.Click("Settings");
+
+        game.Click(choice);
+
+        Assert.Equal(note, Settings.qualityNote!.Value);
+        Assert.Equal(choice == "Low", Settings.low!.Enabled);
+        Assert.Equal(choice == "Simple", Settings.simple!.Enabled);
+        Assert.True(game.IsShown("Quality note"));
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(false, 1)]
+    [InlineData(false, 5)]
+    [InlineData(true, 1)]
+    public void TheSoundSwitch_ShowsUnavailable_WithoutAnAudioDevice_AndTheStoredChoiceStands(bool present, int sound)
+    {
+        using var game = new ShellScene();
+        game.Store.SetInt("sound", sound);
+        game.Loop.Services.Set(new AudioDevice(present));
+
+        game.Reload();
+        game.Click("Settings");
+
+        Assert.Equal(!present, game.IsShown("Sound unavailable"));
+        Assert.Equal(present && sound == 2, game.IsShown("Sound is on"));
+        Assert.Equal(present && sound == 1, game.IsShown("Sound is off"));
+        Assert.Equal(sound, game.Store.GetInt("sound", 2));
+        Assert.Equal(sound == 1, AudioListener.Pause);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0)]
     [InlineData(2, 2)]
@@ -106,5 +143,7 @@ public sealed class QualityAndSoundTests
 
         Assert.Equal(stored, store.GetInt("selectedQuality", 2));
         Assert.Equal(preset, game.Loop.Quality.Level);
+        Assert.Equal(preset switch { 0 => chnagequality.LowNote, 2 => chnagequality.SimpleNote, _ => chnagequality.MediumNote },
+            Settings.qualityNote!.Value);
     }
 }

@@ -3,19 +3,31 @@ using Parkline.Engine;
 namespace Parkline.Game;
 
 /// <summary>
-/// The full-screen card the local ad network shows, on the 1280x720 canvas: a title, a countdown
-/// for a video, and a close button. The host draws it above everything.
+/// The full-screen card the local ad network shows, on the 1280x720 canvas: a title in the player's
+/// words, a countdown for a video, and a close button. The host draws it above everything.
 /// </summary>
 public sealed class LocalAdCard
 {
-    internal LocalAdCard(string title, float seconds, Action<bool> closed)
+    public const string BreakTitle = "Short break";
+    public const string RewardTitle = "Watch to the end for your reward";
+
+    internal LocalAdCard(string title, string placement, bool rewarding, float seconds, Action<bool> closed)
     {
         Title = title;
+        Placement = placement;
+        Rewarding = rewarding;
         SecondsLeft = seconds;
         Closed = closed;
     }
 
+    /// <summary>What the player reads: "Short break", or what watching gets them ("Watch to get +10 coins").</summary>
     public string Title { get; }
+
+    /// <summary>The placement or unit identifier the card was shown for; it goes to the log, not on screen.</summary>
+    public string Placement { get; }
+
+    /// <summary>True when watching to the end earns something; a break only counts down to going on.</summary>
+    public bool Rewarding { get; }
 
     /// <summary>Seconds of video left to watch; 0 for an interstitial, or once the video has run to its end.</summary>
     public float SecondsLeft { get; private set; }

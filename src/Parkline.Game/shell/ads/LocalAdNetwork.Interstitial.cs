@@ -21,7 +21,7 @@ public sealed partial class LocalAdNetwork : IInterstitialAds
             return;
         }
         interstitial.Consume();
-        Card = new LocalAdCard($"Interstitial ({config.InterstitialUnitId})", 0f, _ => { });
+        ShowCard(LocalAdCard.BreakTitle, "interstitial", config.InterstitialUnitId, false, 0f, _ => { });
     }
 
     public void ShowRewardedVideo()
@@ -32,6 +32,7 @@ public sealed partial class LocalAdNetwork : IInterstitialAds
             return;
         }
         secondRewarded.Consume();
-        Card = new LocalAdCard($"Rewarded video ({config.RewardedUnitId})", config.VideoSeconds, _ => { });
+        // The game has granted this video's reward already; the card still says what it was for.
+        ShowCard(TakeOffer(), "rewarded video", config.RewardedUnitId, true, config.VideoSeconds, _ => { });
     }
 }

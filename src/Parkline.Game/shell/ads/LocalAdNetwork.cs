@@ -16,6 +16,7 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
     private readonly ILog log;
     private readonly AdLoader rewarded = new();
     private Action<ShowResult>? resultHandler;
+    private string? offer;
 
     public LocalAdNetwork(AdConfig config, AdMode mode, ILog log)
     {
@@ -62,8 +63,17 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
             return;
         }
         this.resultHandler = resultHandler;
-        Card = new LocalAdCard($"Rewarded video ({placementId ?? config.DefaultPlacement})", config.VideoSeconds, EndRewarded);
+        // Only a video somebody waits on (a result handler) earns anything; the pause's and the exit's are breaks.
+        var rewarding = resultHandler is not null;
+        ShowCard(rewarding ? TakeOffer() : LocalAdCard.BreakTitle, "rewarded video", placementId ?? config.DefaultPlacement, rewarding,
+            config.VideoSeconds, EndRewarded);
     }
+
+    /// <summary>
+    /// Words for the next rewarded card, saying what watching gets the player ("Watch to get +10 coins");
+    /// a card shown without them says only that there is a reward.
+    /// </summary>
+    public void OfferNext(string words) => offer = words;
 
     /// <summary>Lets <paramref name="seconds"/> of real time pass: loads complete and the countdown runs.</summary>
     public void Advance(float seconds)
@@ -99,6 +109,19 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
         if (card.CloseButton.Contains(canvasPoint))
             Close();
         return true;
+    }
+
+    private string TakeOffer()
+    {
+        var words = offer ?? LocalAdCard.RewardTitle;
+        offer = null;
+        return words;
+    }
+
+    private void ShowCard(string title, string kind, string placement, bool rewarding, float seconds, Action<bool> closed)
+    {
+        log.Info($"Local ad network: showing {kind} ({placement}).");
+        Card = new LocalAdCard(title, placement, rewarding, seconds, closed);
     }
 
     private void EndRewarded(bool watchedToEnd)
