@@ -99,7 +99,7 @@ public sealed class ProgramRobustnessTests
 
     private static string CopyOfTheContent(TempFolder folder)
     {
-        var source = Game.GameOptions.FindAssetFolder(AppContext.BaseDirectory);
+        var source = TestAssets.Folder;
         var assets = folder.File("assets");
         Directory.CreateDirectory(Path.Combine(assets, "levels"));
         File.Copy(Path.Combine(source, "vehicles.json"), Path.Combine(assets, "vehicles.json"));

@@ -7,9 +7,9 @@ public sealed class ContentCheckTests : IDisposable
     public ContentCheckTests()
     {
         Directory.CreateDirectory(Path.Combine(Assets, "levels"));
-        File.Copy(Path.Combine(ContentPaths.Assets, VehiclesFile.FileName), Path.Combine(Assets, VehiclesFile.FileName));
+        File.Copy(Path.Combine(TestAssets.Folder, VehiclesFile.FileName), Path.Combine(Assets, VehiclesFile.FileName));
         for (var number = 1; number <= LevelFile.LevelCount; number++)
-            File.Copy(Path.Combine(ContentPaths.Assets, "levels", LevelFile.FileName(number)), LevelPath(number));
+            File.Copy(Path.Combine(TestAssets.Folder, "levels", LevelFile.FileName(number)), LevelPath(number));
     }
 
     private string Assets => Path.Combine(root, "assets");

@@ -14,7 +14,7 @@ public sealed class LevelVerifierTests : IDisposable
     public LevelVerifierTests()
     {
         Directory.CreateDirectory(Path.Combine(assets, "levels"));
-        File.Copy(Path.Combine(Content.ContentPaths.Assets, VehiclesFile.FileName), Path.Combine(assets, VehiclesFile.FileName));
+        File.Copy(Path.Combine(TestAssets.Folder, VehiclesFile.FileName), Path.Combine(assets, VehiclesFile.FileName));
     }
 
     public void Dispose() => Directory.Delete(assets, recursive: true);
