@@ -8,6 +8,8 @@ public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private string name;
+    private string tag = Tags.Untagged;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
         : this(GameLoop.Running.Scenes.SceneForNewObjects, name, parent)
@@ -17,7 +19,7 @@ public sealed class GameObject
     internal GameObject(Scene scene, string name, Transform? parent)
     {
         Scene = scene;
-        Name = name;
+        this.name = name;
         Transform = new Transform();
         Transform.Attach(this, scene.Loop.NextCreationId());
         components.Add(Transform);
@@ -29,9 +31,31 @@ public sealed class GameObject
             RefreshActiveInHierarchy();
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (value == name)
+                return;
+            var old = name;
+            name = value;
+            Scene.Index.Renamed(this, old);
+        }
+    }
 
-    public string Tag { get; set; } = Tags.Untagged;
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (value == tag)
+                return;
+            var old = tag;
+            tag = value;
+            Scene.Index.Retagged(this, old);
+        }
+    }
 
     public int Layer { get; set; } = Layers.Default;
 

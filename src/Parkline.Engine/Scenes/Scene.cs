@@ -65,14 +65,22 @@ public sealed class Scene
 
     public void Construct(Action build) => Construct(() => { build(); return 0; });
 
+    /// <summary>The objects by name and tag, for the lookups scripts make.</summary>
+    internal SceneIndex Index { get; } = new();
+
     internal void Add(GameObject obj)
     {
         objects.Add(obj);
+        Index.Add(obj);
         if (constructionDepth > 0 || !IsRunning)
             constructed.Add(obj);
     }
 
-    internal void Remove(GameObject obj) => objects.Remove(obj);
+    internal void Remove(GameObject obj)
+    {
+        objects.Remove(obj);
+        Index.Remove(obj);
+    }
 
     internal void Start()
     {
@@ -102,6 +110,7 @@ public sealed class Scene
         foreach (var obj in objects)
             obj.MarkDestroyed();
         objects.Clear();
+        Index.Clear();
         Physics.Clear();
         Navigation.Clear();
     }
@@ -122,36 +131,11 @@ public sealed class Scene
         activation.End();
     }
 
-    internal GameObject? FindByName(string name)
-    {
-        foreach (var obj in objects)
-        {
-            if (obj.ActiveInHierarchy && obj.Name == name)
-                return obj;
-        }
-        return null;
-    }
+    internal GameObject? FindByName(string name) => Index.FirstActiveNamed(name);
 
-    internal GameObject? FindByTag(string tag)
-    {
-        foreach (var obj in objects)
-        {
-            if (obj.ActiveInHierarchy && obj.Tag == tag)
-                return obj;
-        }
-        return null;
-    }
+    internal GameObject? FindByTag(string tag) => Index.FirstActiveTagged(tag);
 
-    internal GameObject[] FindAllByTag(string tag)
-    {
-        var found = new List<GameObject>();
-        foreach (var obj in objects)
-        {
-            if (obj.ActiveInHierarchy && obj.Tag == tag)
-                found.Add(obj);
-        }
-        return [.. found];
-    }
+    internal GameObject[] FindAllByTag(string tag) => Index.AllActiveTagged(tag);
 
     internal T? FindFirst<T>() where T : Component
     {
