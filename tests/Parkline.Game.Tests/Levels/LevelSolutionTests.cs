@@ -4,9 +4,8 @@ public class LevelSolutionTests
 {
     public static TheoryData<int> LevelNumbers => [.. Enumerable.Range(1, LevelFile.LevelCount)];
 
-    // Levels still waiting for their redesign are left out until they have one.
     public static TheoryData<int> PuzzleLevelNumbers =>
-        [.. Enumerable.Range(LevelVerifier.FirstPuzzleLevel, LevelFile.LevelCount - LevelVerifier.FirstPuzzleLevel + 1).Except([14, 15, 16, 19])];
+        [.. Enumerable.Range(LevelVerifier.FirstPuzzleLevel, LevelFile.LevelCount - LevelVerifier.FirstPuzzleLevel + 1)];
 
     [Theory]
     [MemberData(nameof(LevelNumbers))]
