@@ -12,6 +12,36 @@ public sealed class UiPass(UiPainter painter, ILog log)
     private readonly Dictionary<Text, TextLayout> layouts = [];
     private readonly HashSet<Icon> unknownIcons = [];
     private Scene? scene;
+    private Image? veil;
+
+    /// <summary>
+    /// A plain see-through image over the whole canvas with nothing but the world under it (the menu's
+    /// tint over the lot) shades every pixel a second time when drawn as a layer. It is handed to the
+    /// world pass to mix into the world's own pixels instead, and left out here. Returns its colour,
+    /// or a clear colour when there is none; call before drawing the world.
+    /// </summary>
+    public Engine.Color TakeVeil(Scene active)
+    {
+        veil = null;
+        var items = active.Rendering.UiInDrawOrder();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.GameObject.ActiveInHierarchy)
+                continue;
+            var image = item.GameObject.GetComponent<Image>();
+            if (image is not { Enabled: true })
+            {
+                if (item.GameObject.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0)
+                    break;
+                continue;
+            }
+            if (IsVeil(image, item.CanvasRect))
+                veil = image;
+            break;
+        }
+        return veil?.Color ?? default;
+    }
 
     public void Draw(Scene active)
     {
@@ -35,7 +65,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
                 scale = PressedScale;
                 rect = Shrink(rect, buttonRect.CanvasRect.Center, scale);
             }
-            if (item.GameObject.GetComponent<Image>() is { Enabled: true } image)
+            if (item.GameObject.GetComponent<Image>() is { Enabled: true } image && !ReferenceEquals(image, veil))
                 DrawImage(image, rect, button is not null && button.GameObject == item.GameObject ? button : null);
             if (item.GameObject.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0)
                 DrawText(text, rect, button is not null, scale);
@@ -98,6 +128,11 @@ public sealed class UiPass(UiPainter painter, ILog log)
         layout.Update(text.Value, face, size, rect.Width);
         painter.Text(rect, layout, face, size, text.Color, text.Alignment, text.Shadow);
     }
+
+    private static bool IsVeil(Image image, CanvasRect rect) =>
+        image.Sprite is null && image.Fill == ImageFill.None && image.Outline.A <= 0f && image.Color.A is > 0f and < 1f
+        && rect.X <= 0f && rect.Y <= 0f && rect.X + rect.Width >= RectTransform.CanvasWidth && rect.Y + rect.Height >= RectTransform.CanvasHeight
+        && OwningButton(image.Transform) is null;
 
     private static Button? OwningButton(Transform transform)
     {
