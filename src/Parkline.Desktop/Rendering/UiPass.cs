@@ -1,4 +1,5 @@
 using Parkline.Engine;
+using EngineColor = Parkline.Engine.Color;
 
 namespace Parkline.Desktop.Rendering;
 
@@ -9,7 +10,10 @@ namespace Parkline.Desktop.Rendering;
 public sealed class UiPass(UiPainter painter, ILog log)
 {
     private const float PressedScale = 0.94f;
+    private const float KeyCapFontSize = 22f;
+    private static readonly EngineColor KeyCapColor = EngineColor.FromBytes(20, 24, 40, 230);
     private readonly Dictionary<Text, TextLayout> layouts = [];
+    private readonly TextLayout keyCap = new();
     private readonly HashSet<Icon> unknownIcons = [];
     private Scene? scene;
     private Image? veil;
@@ -52,12 +56,15 @@ public sealed class UiPass(UiPainter painter, ILog log)
             scene = active;
         }
         var items = active.Rendering.UiInDrawOrder();
+        Button? withKeys = null;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!item.GameObject.ActiveInHierarchy)
                 continue;
             var button = OwningButton(item.Transform);
+            if (button is { Hovered: true, Interactable: true, ShortcutLabel.Length: > 0 })
+                withKeys = button;
             var rect = item.CanvasRect;
             var scale = 1f;
             if (button is { Pressed: true, Hovered: true } && button.GetComponent<RectTransform>() is { } buttonRect)
@@ -70,6 +77,22 @@ public sealed class UiPass(UiPainter painter, ILog log)
             if (item.GameObject.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0)
                 DrawText(text, rect, button is not null, scale);
         }
+        if (withKeys?.GetComponent<RectTransform>() is { } hovered)
+            DrawKeyCap(withKeys.ShortcutLabel, hovered.CanvasRect);
+    }
+
+    // The keys of the button under the pointer, on a small cap above it (below it at the canvas's top edge).
+    private void DrawKeyCap(string label, CanvasRect button)
+    {
+        keyCap.Update(label, painter.Bold, KeyCapFontSize, RectTransform.CanvasWidth);
+        var width = keyCap[0].BaseWidth * KeyCapFontSize / painter.Bold.BaseSize + 24f;
+        const float height = 34f;
+        var y = button.Y - height - 6f;
+        if (y < 0f)
+            y = button.Y + button.Height + 6f;
+        var cap = new CanvasRect(button.Center.X - width / 2f, y, width, height);
+        painter.Panel(cap, KeyCapColor, 8f);
+        painter.Text(cap, keyCap, painter.Bold, KeyCapFontSize, EngineColor.White, TextAnchor.MiddleCenter, shadow: false);
     }
 
     private void DrawImage(Image image, CanvasRect rect, Button? button)

@@ -31,12 +31,15 @@ public static partial class MenuSetBuilder
         var capture = root.AddComponent<CaptureScreen>();
 
         menu.MainMenuScene = MenuScenery();
-        BuildMainButtons(root.Transform, menu);
+        // Built after the menu's buttons, so it draws over them; its button is bound before it exists.
+        LevelMapScript? map = null;
+        BuildMainButtons(root.Transform, menu, () => map?.LevelsButtonClicked());
         var hand = HandHint(root.Transform);
         BuildSettings(root.Transform, menu);
         BuildRateDialog(root.Transform, menu);
         BuildExitDialog(root.Transform, menu);
         GarageSetBuilder.Build(root.Transform, menu, stage, vehicles);
+        map = LevelMapBuilder.Build(root.Transform, menu, parking.LevelManager, LevelLibrary.Load(assetFolder));
         // Last, so it draws over every dialog.
         BuildToast(root);
 
@@ -57,7 +60,7 @@ public static partial class MenuSetBuilder
         return menu;
     }
 
-    private static void BuildMainButtons(Transform root, MainMenuScript menu)
+    private static void BuildMainButtons(Transform root, MainMenuScript menu, Action openLevelMap)
     {
         var buttons = DialogBuilder.FullScreen(root, "MainMenuButtons");
         menu.MainMenuButtons = buttons;
@@ -76,7 +79,11 @@ public static partial class MenuSetBuilder
 
         var play = new Vector2(400f, 124f);
         Shadow(t, "Play shadow", Center, new Vector2(0f, 40f + ShadowDrop), play, 26f);
-        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), play, DialogBuilder.Go, menu.PlayButtonClicked, 56f);
+        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), play, DialogBuilder.Go, menu.PlayButtonClicked, 56f)
+            .Shortcuts = DialogBuilder.MainKeys;
+        var levels = new Vector2(220f, 96f);
+        Shadow(t, "Levels shadow", Center, new Vector2(340f, 40f + ShadowDrop), levels, 26f);
+        DialogBuilder.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), levels, DialogBuilder.Sky, openLevelMap, 34f);
         var row = new (string Name, Icon Icon, Color Color, Action Click)[]
         {
             ("Garage", Icon.Cart, DialogBuilder.Sky, menu.CarSelectionButtonClicked),
