@@ -20,5 +20,12 @@ public static class Colors
         ? new EngineColor(color.R + (1f - color.R) * amount, color.G + (1f - color.G) * amount, color.B + (1f - color.B) * amount, color.A)
         : new EngineColor(color.R * (1f + amount), color.G * (1f + amount), color.B * (1f + amount), color.A);
 
+    /// <summary><paramref name="over"/> laid over the opaque <paramref name="under"/> by its alpha, as blending would.</summary>
+    public static EngineColor Mix(EngineColor under, EngineColor over) => new(
+        under.R + (over.R - under.R) * over.A,
+        under.G + (over.G - under.G) * over.A,
+        under.B + (over.B - under.B) * over.A,
+        under.A);
+
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
 }

@@ -120,11 +120,15 @@ public sealed class EffectPainter(RenderCache cache)
         }
     }
 
-    /// <summary>Each live particle as a small square facing the camera, in its colour of the moment.</summary>
+    /// <summary>
+    /// Each live particle as a soft round puff facing the camera, in its colour of the moment: the
+    /// blob texture fades it to nothing at its rim, so smoke and sparks read as round, not square.
+    /// </summary>
     public void Particles(List<ParticleSystem> systems, Matrix4x4 view)
     {
         var right = new Vector3(view.M11, view.M21, view.M31);
         var up = new Vector3(view.M12, view.M22, view.M32);
+        Rlgl.SetTexture(cache.Shadow.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         foreach (var system in systems)
         {
@@ -140,13 +144,14 @@ public sealed class EffectPainter(RenderCache cache)
                 var color = system.ColorOf(particle);
                 Rlgl.Color4f(color.R, color.G, color.B, color.A);
                 var p = particle.Position;
-                Vertex(p - r - u);
-                Vertex(p + r - u);
-                Vertex(p + r + u);
-                Vertex(p - r + u);
+                Corner(p - r - u, 0f, 0f);
+                Corner(p + r - u, 1f, 0f);
+                Corner(p + r + u, 1f, 1f);
+                Corner(p - r + u, 0f, 1f);
             }
         }
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void CollectGrounds(List<MeshRenderer> meshes)

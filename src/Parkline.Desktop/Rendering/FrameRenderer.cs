@@ -6,19 +6,14 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// Composes one frame: the 3D world in the letterboxed picture, the UI over it, black bars around it,
-/// then overlays above everything. At anti-aliasing quality the world is drawn larger than the picture
-/// (1.5 times each way) and filtered down (one window cannot switch MSAA on and off after it opens).
+/// then overlays above everything. The world is drawn at the picture's own size: on software GL every
+/// way of smoothing its edges measured here (4x multisampling, drawing 1.25 or 1.5 times larger and
+/// filtering down) cost more than the rest of the frame together.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private const int MaxTargetSide = 4096;
-
-    // 1.5 looks as smooth as 2 here after the bilinear filter-down, for about half the extra pixels.
-    private const float SupersampleFactor = 1.5f;
-
     private readonly WorldPass world;
     private readonly UiPass ui;
-    private RenderTexture2D target;
 
     public FrameRenderer(RenderCache cache, ILog log)
     {
@@ -35,25 +30,15 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Scene scene, QualityState quality, PictureFrame picture, int renderWidth, int renderHeight, bool showDebug)
     {
         var camera = scene.Rendering.MainCamera();
-        var sky = Colors.ToRay(camera?.Background ?? Engine.Color.Black);
+        var veil = camera is null ? default : ui.TakeVeil(scene);
+        var sky = Colors.ToRay(Colors.Mix(camera?.Background ?? Engine.Color.Black, veil));
         // A clear is far cheaper than a picture-sized quad on software GL; the bars are painted black later.
         Raylib.ClearBackground(sky);
         var aspect = picture.Width / (float)picture.Height;
-        if (camera is not null && quality.AntiAliasing && EnsureTarget(picture))
-        {
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(sky);
-            world.Draw(scene, camera, aspect, quality, showDebug);
-            Raylib.EndTextureMode();
-            Begin2D(renderWidth, renderHeight);
-            var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-            var destination = new Rectangle(picture.X, picture.Y, picture.Width, picture.Height);
-            Raylib.DrawTexturePro(target.Texture, source, destination, System.Numerics.Vector2.Zero, 0f, Color.White);
-        }
-        else if (camera is not null)
+        if (camera is not null)
         {
             Rlgl.Viewport(picture.X, renderHeight - picture.Y - picture.Height, picture.Width, picture.Height);
-            world.Draw(scene, camera, aspect, quality, showDebug);
+            world.Draw(scene, camera, aspect, quality, showDebug, veil);
         }
         Begin2D(renderWidth, renderHeight);
         Painter.Begin(picture, renderHeight);
@@ -69,13 +54,7 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose()
-    {
-        world.Dispose();
-        if (target.Id != 0)
-            Raylib.UnloadRenderTexture(target);
-        target = default;
-    }
+    public void Dispose() => world.Dispose();
 
     // Picture-sized 2D drawing in render pixels, whatever the window manager did to the viewport.
     private static void Begin2D(int renderWidth, int renderHeight)
@@ -101,21 +80,5 @@ public sealed class FrameRenderer : IDisposable
             Raylib.DrawRectangle(0, 0, picture.X, renderHeight, Color.Black);
             Raylib.DrawRectangle(picture.X + picture.Width, 0, renderWidth - picture.X - picture.Width, renderHeight, Color.Black);
         }
-    }
-
-    // The supersampled target follows the picture's size; it is remade only when the window changes size.
-    private bool EnsureTarget(PictureFrame picture)
-    {
-        var width = (int)MathF.Round(picture.Width * SupersampleFactor);
-        var height = (int)MathF.Round(picture.Height * SupersampleFactor);
-        if (width > MaxTargetSide || height > MaxTargetSide)
-            return false;
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
-            return true;
-        if (target.Id != 0)
-            Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return target.Id != 0;
     }
 }

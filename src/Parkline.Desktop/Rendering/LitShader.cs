@@ -67,6 +67,7 @@ public sealed class LitShader : IDisposable
         in float clearness;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
+        uniform vec4 veil;
         out vec4 finalColor;
         void main()
         {
@@ -75,7 +76,7 @@ public sealed class LitShader : IDisposable
             vec2 uv = (a.y >= a.x && a.y >= a.z) ? worldPosition.xz : (a.x >= a.z ? worldPosition.zy : worldPosition.xy);
             vec4 pattern = texture(texture0, uv * tiles);
             vec3 color = tint.rgb * pattern.rgb * lighting + glow;
-            finalColor = vec4(mix(fogColor, color, clearness), tint.a * pattern.a);
+            finalColor = vec4(mix(mix(fogColor, color, clearness), veil.rgb, veil.a), tint.a * pattern.a);
         }
         """;
 
@@ -86,6 +87,7 @@ public sealed class LitShader : IDisposable
     private readonly int fogOn;
     private readonly int fogColor;
     private readonly int fogRange;
+    private readonly int veil;
 
     public LitShader()
     {
@@ -99,12 +101,14 @@ public sealed class LitShader : IDisposable
         fogOn = Raylib.GetShaderLocation(Shader, "fogOn");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        veil = Raylib.GetShaderLocation(Shader, "veil");
     }
 
     public Shader Shader { get; }
 
-    /// <summary>Values that hold for a whole frame.</summary>
-    public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 eye, bool fog, Vector3 fogTint, Vector2 fogStartEnd)
+    /// <summary>Values that hold for a whole frame; <paramref name="veilTint"/> is mixed over every surface by its alpha.</summary>
+    public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 eye, bool fog, Vector3 fogTint, Vector2 fogStartEnd,
+        Vector4 veilTint)
     {
         Raylib.SetShaderValue(Shader, toLight, -lightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColor, light, ShaderUniformDataType.Vec3);
@@ -113,6 +117,7 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogOn, fog ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, fogColor, fogTint, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogRange, fogStartEnd, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, veil, veilTint, ShaderUniformDataType.Vec4);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

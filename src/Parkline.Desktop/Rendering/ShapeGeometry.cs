@@ -5,32 +5,39 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// Each engine shape once, as a plain triangle list (positions and normals) of the engine's unit size,
-/// made from raylib's generated meshes (raylib stands cylinders and cones on the origin; they are
-/// moved to stand on their centre).
+/// Each engine shape once, as a plain triangle list (positions and normals) of the engine's unit size.
+/// Software GL pays for every triangle, drawn or culled, so each shape has no more than its lighting
+/// shows: round sides in one band (lit per vertex, they shade the same as in many), and a plane
+/// divided finely only where fog, worked out per vertex, must stay smooth across it.
 /// </summary>
 public sealed class ShapeGeometry
 {
     private readonly (Vector3[] Positions, Vector3[] Normals)[] shapes;
 
+    private const int RoundSegments = 20;
+    private readonly (Vector3[] Positions, Vector3[] Normals) plainPlane;
+
     public ShapeGeometry()
     {
         shapes = new (Vector3[], Vector3[])[Enum.GetValues<MeshShape>().Length];
-        var stand = new Vector3(0f, -0.5f, 0f);
-        Take(MeshShape.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Vector3.Zero);
-        Take(MeshShape.Sphere, Raylib.GenMeshSphere(0.5f, 12, 18), Vector3.Zero);
-        Take(MeshShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 20), stand);
-        Take(MeshShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 20), stand);
-        // Divided finely so fog, worked out per vertex, stays smooth across a ground plane that spans the view.
-        Take(MeshShape.Plane, Raylib.GenMeshPlane(1f, 1f, 16, 16), Vector3.Zero);
+        shapes[(int)MeshShape.Cube] = Take(Raylib.GenMeshCube(1f, 1f, 1f));
+        shapes[(int)MeshShape.Sphere] = Take(Raylib.GenMeshSphere(0.5f, 8, 14));
+        shapes[(int)MeshShape.Cylinder] = Round(RoundSegments, 0.5f);
+        shapes[(int)MeshShape.Cone] = Round(RoundSegments, 0f);
+        shapes[(int)MeshShape.Plane] = Take(Raylib.GenMeshPlane(1f, 1f, 16, 16));
         shapes[(int)MeshShape.Ring] = Ring(0.5f, 0.35f, 48);
+        plainPlane = Take(Raylib.GenMeshPlane(1f, 1f, 1, 1));
     }
 
-    public ReadOnlySpan<Vector3> Positions(MeshShape shape) => shapes[(int)shape].Positions;
+    /// <summary>The shape's corners; <paramref name="fog"/> picks the finely divided plane.</summary>
+    public ReadOnlySpan<Vector3> Positions(MeshShape shape, bool fog) => Pick(shape, fog).Positions;
 
-    public ReadOnlySpan<Vector3> Normals(MeshShape shape) => shapes[(int)shape].Normals;
+    public ReadOnlySpan<Vector3> Normals(MeshShape shape, bool fog) => Pick(shape, fog).Normals;
 
-    private unsafe void Take(MeshShape shape, Mesh mesh, Vector3 shift)
+    private (Vector3[] Positions, Vector3[] Normals) Pick(MeshShape shape, bool fog) =>
+        shape == MeshShape.Plane && !fog ? plainPlane : shapes[(int)shape];
+
+    private static unsafe (Vector3[], Vector3[]) Take(Mesh mesh)
     {
         var vertices = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
@@ -40,11 +47,55 @@ public sealed class ShapeGeometry
         for (var i = 0; i < count; i++)
         {
             var source = mesh.Indices is null ? i : mesh.Indices[i];
-            positions[i] = vertices[source] + shift;
+            positions[i] = vertices[source];
             facing[i] = normals[source];
         }
-        shapes[(int)shape] = (positions, facing);
         Raylib.UnloadMesh(mesh);
+        return (positions, facing);
+    }
+
+    // A cylinder (top radius 0.5) or a cone (top radius 0) standing on its centre, one unit tall, with
+    // flat caps. Side normals lean up as a cone's sides do; each triangle winds counter-clockwise from outside.
+    private static (Vector3[], Vector3[]) Round(int segments, float topRadius)
+    {
+        const float bottomRadius = 0.5f;
+        var cylinder = topRadius > 0f;
+        var positions = new Vector3[segments * (cylinder ? 12 : 6)];
+        var normals = new Vector3[positions.Length];
+        var lean = bottomRadius - topRadius;
+        var at = 0;
+        void Corner(Vector3 position, Vector3 normal)
+        {
+            positions[at] = position;
+            normals[at++] = normal;
+        }
+        for (var i = 0; i < segments; i++)
+        {
+            var (s0, c0) = MathF.SinCos(i * MathF.Tau / segments);
+            var (s1, c1) = MathF.SinCos((i + 1) * MathF.Tau / segments);
+            var side0 = Vector3.Normalize(new Vector3(c0, lean, s0));
+            var side1 = Vector3.Normalize(new Vector3(c1, lean, s1));
+            var low0 = new Vector3(bottomRadius * c0, -0.5f, bottomRadius * s0);
+            var low1 = new Vector3(bottomRadius * c1, -0.5f, bottomRadius * s1);
+            var high0 = new Vector3(topRadius * c0, 0.5f, topRadius * s0);
+            var high1 = new Vector3(topRadius * c1, 0.5f, topRadius * s1);
+            Corner(low0, side0);
+            Corner(high0, cylinder ? side0 : Vector3.Normalize(side0 + side1));
+            Corner(low1, side1);
+            Corner(new Vector3(0f, -0.5f, 0f), -Vector3.UnitY);
+            Corner(low0, -Vector3.UnitY);
+            Corner(low1, -Vector3.UnitY);
+            if (cylinder)
+            {
+                Corner(low1, side1);
+                Corner(high0, side0);
+                Corner(high1, side1);
+                Corner(new Vector3(0f, 0.5f, 0f), Vector3.UnitY);
+                Corner(high1, Vector3.UnitY);
+                Corner(high0, Vector3.UnitY);
+            }
+        }
+        return (positions, normals);
     }
 
     private static (Vector3[], Vector3[]) Ring(float outer, float inner, int segments)

@@ -1,4 +1,5 @@
 using Parkline.Engine;
+using EngineColor = Parkline.Engine.Color;
 
 namespace Parkline.Desktop.Rendering;
 
@@ -9,9 +10,42 @@ namespace Parkline.Desktop.Rendering;
 public sealed class UiPass(UiPainter painter, ILog log)
 {
     private const float PressedScale = 0.94f;
+    private const float KeyCapFontSize = 22f;
+    private static readonly EngineColor KeyCapColor = EngineColor.FromBytes(20, 24, 40, 230);
     private readonly Dictionary<Text, TextLayout> layouts = [];
+    private readonly TextLayout keyCap = new();
     private readonly HashSet<Icon> unknownIcons = [];
     private Scene? scene;
+    private Image? veil;
+
+    /// <summary>
+    /// A plain see-through image over the whole canvas with nothing but the world under it (the menu's
+    /// tint over the lot) shades every pixel a second time when drawn as a layer. It is handed to the
+    /// world pass to mix into the world's own pixels instead, and left out here. Returns its colour,
+    /// or a clear colour when there is none; call before drawing the world.
+    /// </summary>
+    public Engine.Color TakeVeil(Scene active)
+    {
+        veil = null;
+        var items = active.Rendering.UiInDrawOrder();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.GameObject.ActiveInHierarchy)
+                continue;
+            var image = item.GameObject.GetComponent<Image>();
+            if (image is not { Enabled: true })
+            {
+                if (item.GameObject.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0)
+                    break;
+                continue;
+            }
+            if (IsVeil(image, item.CanvasRect))
+                veil = image;
+            break;
+        }
+        return veil?.Color ?? default;
+    }
 
     public void Draw(Scene active)
     {
@@ -22,12 +56,15 @@ public sealed class UiPass(UiPainter painter, ILog log)
             scene = active;
         }
         var items = active.Rendering.UiInDrawOrder();
+        Button? withKeys = null;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!item.GameObject.ActiveInHierarchy)
                 continue;
             var button = OwningButton(item.Transform);
+            if (button is { Hovered: true, Interactable: true, ShortcutLabel.Length: > 0 })
+                withKeys = button;
             var rect = item.CanvasRect;
             var scale = 1f;
             if (button is { Pressed: true, Hovered: true } && button.GetComponent<RectTransform>() is { } buttonRect)
@@ -35,11 +72,27 @@ public sealed class UiPass(UiPainter painter, ILog log)
                 scale = PressedScale;
                 rect = Shrink(rect, buttonRect.CanvasRect.Center, scale);
             }
-            if (item.GameObject.GetComponent<Image>() is { Enabled: true } image)
+            if (item.GameObject.GetComponent<Image>() is { Enabled: true } image && !ReferenceEquals(image, veil))
                 DrawImage(image, rect, button is not null && button.GameObject == item.GameObject ? button : null);
             if (item.GameObject.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0)
                 DrawText(text, rect, button is not null, scale);
         }
+        if (withKeys?.GetComponent<RectTransform>() is { } hovered)
+            DrawKeyCap(withKeys.ShortcutLabel, hovered.CanvasRect);
+    }
+
+    // The keys of the button under the pointer, on a small cap above it (below it at the canvas's top edge).
+    private void DrawKeyCap(string label, CanvasRect button)
+    {
+        keyCap.Update(label, painter.Bold, KeyCapFontSize, RectTransform.CanvasWidth);
+        var width = keyCap[0].BaseWidth * KeyCapFontSize / painter.Bold.BaseSize + 24f;
+        const float height = 34f;
+        var y = button.Y - height - 6f;
+        if (y < 0f)
+            y = button.Y + button.Height + 6f;
+        var cap = new CanvasRect(button.Center.X - width / 2f, y, width, height);
+        painter.Panel(cap, KeyCapColor, 8f);
+        painter.Text(cap, keyCap, painter.Bold, KeyCapFontSize, EngineColor.White, TextAnchor.MiddleCenter, shadow: false);
     }
 
     private void DrawImage(Image image, CanvasRect rect, Button? button)
@@ -98,6 +151,11 @@ public sealed class UiPass(UiPainter painter, ILog log)
         layout.Update(text.Value, face, size, rect.Width);
         painter.Text(rect, layout, face, size, text.Color, text.Alignment, text.Shadow);
     }
+
+    private static bool IsVeil(Image image, CanvasRect rect) =>
+        image.Sprite is null && image.Fill == ImageFill.None && image.Outline.A <= 0f && image.Color.A is > 0f and < 1f
+        && rect.X <= 0f && rect.Y <= 0f && rect.X + rect.Width >= RectTransform.CanvasWidth && rect.Y + rect.Height >= RectTransform.CanvasHeight
+        && OwningButton(image.Transform) is null;
 
     private static Button? OwningButton(Transform transform)
     {

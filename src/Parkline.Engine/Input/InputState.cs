@@ -56,6 +56,9 @@ public sealed class InputState
 
     public bool IsKeyDown(Key key) => keysThisFrame.Contains(key);
 
+    /// <summary>True when any key was pressed this frame.</summary>
+    public bool AnyKeyDown => keysThisFrame.Count > 0;
+
     /// <summary>True when the pointer moved or was held in a snapshot taken at real time <paramref name="since"/> or later.</summary>
     public bool PointerUsedSince(double since) => pointerUsedAt >= since;
 

@@ -10,6 +10,10 @@ public enum Key
     F = 102,
     P = 112,
     R = 114,
+    Left = 1001,
+    Right = 1002,
     F3 = 1003,
+    Up = 1004,
+    Down = 1005,
     F11 = 1011,
 }

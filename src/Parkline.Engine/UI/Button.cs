@@ -18,6 +18,22 @@ public sealed class Button : Behaviour
 
     public bool Interactable { get; set; } = true;
 
+    private Key[] shortcuts = [];
+
+    /// <summary>Keys that press the button as a click does (a dialog's main button takes Enter and Space); empty for none.</summary>
+    public Key[] Shortcuts
+    {
+        get => shortcuts;
+        set
+        {
+            shortcuts = value;
+            ShortcutLabel = string.Join(" / ", value.Select(KeyNames.Of));
+        }
+    }
+
+    /// <summary>The keys as the player reads them ("Enter / Space"), shown while the pointer is over the button.</summary>
+    public string ShortcutLabel { get; private set; } = "";
+
     public bool Hovered { get; internal set; }
 
     public bool Pressed { get; internal set; }

@@ -43,6 +43,7 @@ internal static class Ui
                     button.Pressed = false;
             }
         }
+        ButtonShortcuts.Dispatch(items, input);
     }
 
     /// <summary>

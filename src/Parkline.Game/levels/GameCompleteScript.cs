@@ -15,6 +15,9 @@ public class GameCompleteScript : Script
     public int CoinsCount;
     public AudioSource? coinSound;
     public GameObject? coinAnimatinon;
+    public GamePlayeScript? myGamePlayeScript;
+    public RecordMarks? Marks;
+    public GameObject? NewRecord;
 
     protected override void OnEnable()
     {
@@ -23,7 +26,18 @@ public class GameCompleteScript : Script
         if (KeyText is not null)
             KeyText.Value = Settings.GetInt(ProgressKeys.Keys).ToString(CultureInfo.InvariantCulture);
         Coins = Settings.GetInt(ProgressKeys.Coins);
+        ShowRecord();
         StartCoroutine(CoinCounter());
+    }
+
+    // The level's record after this completion, and whether this one raised it.
+    private void ShowRecord()
+    {
+        if (myGamePlayeScript is not { } manager)
+            return;
+        var attempt = manager.Attempt;
+        Marks?.Show(LevelRecords.Read(attempt.Level), attempt.CoinsOnLevel, attempt.KeysOnLevel > 0);
+        NewRecord?.SetActive(manager.LastPlaySetRecord);
     }
 
     public IEnumerator CoinCounter()

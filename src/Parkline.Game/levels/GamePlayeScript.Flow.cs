@@ -9,6 +9,8 @@ public partial class GamePlayeScript
 
     public void showGameComplete()
     {
+        LastPlay = Attempt.Finish(Coins, Keys, clean: CrashScript.skipCounter == 0 && LevelHints.Shown == 0);
+        LastPlaySetRecord = LevelRecords.Complete(Attempt.Level, LastPlay);
         Settings.SetInt(ProgressKeys.Coins, Coins);
         Settings.SetInt(ProgressKeys.Keys, Keys);
         AdvanceLevel();
@@ -19,6 +21,17 @@ public partial class GamePlayeScript
     public void NextButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
+        isPlaying = true;
+        ReloadScene();
+    }
+
+    /// <summary>
+    /// Plays level <paramref name="level"/> (from 0) at once, from the level map: the next scene load builds it
+    /// and goes straight into play. Any level but the saved one is a replay.
+    /// </summary>
+    public void PlayLevel(int level)
+    {
+        ReplayLevel = level;
         isPlaying = true;
         ReloadScene();
     }
@@ -95,8 +108,17 @@ public partial class GamePlayeScript
         ReloadScene();
     }
 
-    private static void AdvanceLevel() =>
-        Settings.SetInt(ProgressKeys.Levels, ProgressKeys.NextParkingLevel(Settings.GetInt(ProgressKeys.Levels)));
+    // A replay leaves the saved level where it was: the player goes back to it afterwards.
+    private void AdvanceLevel()
+    {
+        if (IsReplay)
+            return;
+        var stored = Settings.GetInt(ProgressKeys.Levels);
+        var next = ProgressKeys.NextParkingLevel(stored);
+        Settings.SetInt(ProgressKeys.Levels, next);
+        // The wrap after the last level must not close the map: the level left behind counts as reached.
+        LevelRecords.Reach(Math.Max(stored, next));
+    }
 
     private void ReloadScene() => Loop.Scenes.LoadScene(Loop.Scenes.Active.BuildIndex);
 }

@@ -40,6 +40,26 @@ public partial class GamePlayeScript : Script
     /// <summary>Set when a skip reloads the scene, so the menu it lands on knows the player did not choose to come back.</summary>
     public static bool LeftBySkip;
 
+    /// <summary>No replay: the saved level ("Levels") is played.</summary>
+    public const int NoReplay = -1;
+
+    /// <summary>The level the level map asked to replay at the next scene load; cleared once that load starts.</summary>
+    public static int ReplayLevel = NoReplay;
+
+    private int replaying = NoReplay;
+    private bool builtOnce;
+
+    /// <summary>True while a level picked on the level map is played again: its completion leaves "Levels" alone.</summary>
+    public bool IsReplay => replaying != NoReplay;
+
+    /// <summary>The go at the level being played: which level, its coins and keys, the totals it began from.</summary>
+    public LevelAttempt Attempt { get; private set; }
+
+    /// <summary>The last completion as its record counts it, and whether it set a new record.</summary>
+    public LevelRecord LastPlay { get; private set; }
+
+    public bool LastPlaySetRecord { get; private set; }
+
     // A level opened for testing goes straight into play, the way Next does: the menu reads this at its start.
     protected override void Awake()
     {
@@ -53,6 +73,7 @@ public partial class GamePlayeScript : Script
     {
         isPlaying = false;
         isSkip = false;
+        ReplayLevel = NoReplay;
         LeftBySkip = false;
     }
 
@@ -67,8 +88,15 @@ public partial class GamePlayeScript : Script
     {
         if (TestMode)
             return TestModeLevel - 1;
+        return IsReplay ? replaying : SavedLevel();
+    }
+
+    /// <summary>The level "Levels" builds: a stored level beyond the last wraps round.</summary>
+    public int SavedLevel()
+    {
         var stored = Settings.GetInt(ProgressKeys.Levels);
-        return Levels.Length == 0 ? stored : ((stored % Levels.Length) + Levels.Length) % Levels.Length;
+        var count = Levels.Length > 0 ? Levels.Length : ProgressKeys.ParkingLevelCount;
+        return ((stored % count) + count) % count;
     }
 
     public void resetKeyandCoins()
@@ -117,6 +145,10 @@ public partial class GamePlayeScript : Script
 
     private void SetUpLevel()
     {
+        // A replay is asked for once per scene load; the garage's return builds the same level again.
+        if (!builtOnce && ReplayLevel is >= 0 and < ProgressKeys.ParkingLevelCount && ReplayLevel != SavedLevel())
+            replaying = ReplayLevel;
+        builtOnce = true;
         var skin = Settings.GetInt(ProgressKeys.SelectedBus);
         Levels = ChildrenOf(MainLevelsObj);
         var level = LevelIndex();
@@ -142,6 +174,7 @@ public partial class GamePlayeScript : Script
         MakeBulldozer();
         RecordMagicBoxes();
         resetKeyandCoins();
+        Attempt = LevelAttempt.Begin(level, Coins, Keys);
     }
 
     private void DriveAsTheLevelSays()

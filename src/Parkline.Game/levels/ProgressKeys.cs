@@ -41,11 +41,21 @@ public static class ProgressKeys
     /// <summary>The number of parking levels; the saved level index runs from 0 to one less.</summary>
     public const int ParkingLevelCount = 20;
 
+    // The level map's memory. -1: nothing reached beyond "Levels" yet (a file from before the map).
+    public static readonly SettingKey FurthestLevel = Key("FurthestLevel", -1, -1, ParkingLevelCount - 1);
+
+    // "LevelRecord" + the level's number from 1: its best marks, packed (see LevelRecord); 0 = nothing recorded.
+    private static readonly SettingKey[] LevelRecords =
+        [.. Enumerable.Range(1, ParkingLevelCount).Select(n => Key($"LevelRecord{n}", 0, 0, LevelRecord.MaxPacked))];
+
     /// <summary>Every key above, for the settings file to check what it loads.</summary>
     public static SettingsSchema Schema => field ??= new SettingsSchema(All);
 
     /// <summary>The ownership key of garage vehicle <paramref name="vehicle"/>, 1 to 9.</summary>
     public static SettingKey BusStatus(int vehicle) => BusStatuses[vehicle - 1];
+
+    /// <summary>The record key of parking level <paramref name="level"/>, counted from 0.</summary>
+    public static SettingKey LevelRecordOf(int level) => LevelRecords[level];
 
     /// <summary>The parking game's level after <paramref name="level"/>: the twenty levels repeat in a cycle.</summary>
     public static int NextParkingLevel(int level) => level + 1 < ParkingLevelCount ? level + 1 : 0;

@@ -36,7 +36,7 @@ public class CarParkingScript : Script
 
     protected override void Update()
     {
-        if (settle.Bay is null || thisCar is not { } car)
+        if (!settle.IsParked || thisCar is not { } car)
             return;
         if (!StaysParked(car))
             settle.End();
@@ -51,10 +51,7 @@ public class CarParkingScript : Script
         var entered = other.GameObject;
         var carNo = ParkingTags.CarNoOfName(Name);
         if (carNo != 0 && entered.CompareTag(ParkingTags.BayTag(carNo)))
-        {
-            if (!settle.IsReentry(entered))
-                Park(entered);
-        }
+            Park(entered);
         else if (entered.CompareTag(ParkingTags.Coin) && isReseting)
         {
             coinsArray.Add(entered);
@@ -66,12 +63,6 @@ public class CarParkingScript : Script
             myGamePlayeScript?.AddKey(1);
             PickUp(entered);
         }
-    }
-
-    public override void OnTriggerExit(Collider other)
-    {
-        if (Enabled)
-            settle.NoteExit(other.GameObject);
     }
 
     public void resetCoins()
@@ -90,7 +81,7 @@ public class CarParkingScript : Script
         if (thisCar?.GetComponent<NavMeshAgent>() is { } agent)
         {
             agent.IsStopped = true;
-            settle.Begin(thisCar.Transform, bay);
+            settle.Begin(thisCar.Transform, bay.Transform, agent.CurrentSpeed);
         }
         CarsCounter++;
         if (myLevelCounterScript is { } counter && CarsCounter == counter.CarsParkingCounter)

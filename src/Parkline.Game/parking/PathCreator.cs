@@ -11,6 +11,10 @@ public partial class PathCreator : Script
 {
     private const float MinPointSpacing = 0.1f;
 
+    // Half a car's length. The car stops on the point before the last; a quick drag can leave that point
+    // several units short of the line's end, so a longer stride is filled in and the car's nose still reaches it.
+    private const float MaxPointSpacing = 1.1f;
+
     public LineRenderer? linerendererCar1;
     public LineRenderer? linerendererCar2;
     public LineRenderer? linerendererCar3;
@@ -114,6 +118,7 @@ public partial class PathCreator : Script
     private void AddPoint(int car, Vector3 point)
     {
         var points = Points(car);
+        FillStride(points, point);
         points.Add(point);
         Line(car)?.SetPositions(points);
         MovingFlag(car) = true;
@@ -123,6 +128,16 @@ public partial class PathCreator : Script
         MovePlayerToStartCar?.stopCars();
         myGamePlayeScript?.ResetMagicBoxes();
         MovePlayerToStart.resetValue = true;
+    }
+
+    private static void FillStride(List<Vector3> points, Vector3 next)
+    {
+        if (points.Count == 0)
+            return;
+        var from = points[^1];
+        var steps = (int)MathF.Ceiling(Vector3.Distance(from, next) / MaxPointSpacing);
+        for (var i = 1; i < steps; i++)
+            points.Add(Vector3.Lerp(from, next, i / (float)steps));
     }
 
     private void Release()

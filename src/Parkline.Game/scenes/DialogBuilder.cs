@@ -20,8 +20,11 @@ internal static class DialogBuilder
     public static readonly Color Plum = Color.FromBytes(146, 96, 220);
     public static readonly Color Slate = Color.FromBytes(92, 104, 140);
 
+    /// <summary>The keys that press a screen's or dialog's main button.</summary>
+    public static readonly Key[] MainKeys = [Key.Enter, Key.Space];
+
     /// <summary>A UI object with its rectangle placed at <paramref name="anchor"/> of the parent, moved by <paramref name="offset"/>.</summary>
-    private static GameObject Element(Transform? parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    internal static GameObject Element(Transform? parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var obj = new GameObject(name, parent) { Layer = Layers.UI };
         UiFactory.Rect(obj, anchor, offset, size);

@@ -39,6 +39,8 @@ public static class GameSceneBuilder
         BuildLight();
         var sounds = SoundsBuilder.Build();
         var set = ParkingSetBuilder.Build(levels, VehiclesFile.Load(options.AssetFolder).Driving, options, camera, sounds);
+        // Before the play screen, so its pause and completion dialogs cover the hint button.
+        HintBuilder.Build(set, levels);
         PlayScreenBuilder.Build(set, sounds);
     }
 

@@ -24,9 +24,9 @@ public static partial class GarageSetBuilder
         garage.cashText = DialogBuilder.Badge(t, "Garage coins", Icon.Coin, DialogBuilder.Gold, TopRight, new Vector2(-24f, 24f), 220f);
 
         DialogBuilder.Button(t, "Previous", null, Icon.ArrowLeft, MiddleLeft, new Vector2(40f, 10f), new Vector2(112f, 112f), DialogBuilder.Sky,
-            garage.LeftButtonClicked);
+            garage.LeftButtonClicked).Shortcuts = [Key.Left];
         DialogBuilder.Button(t, "Next", null, Icon.ArrowRight, MiddleRight, new Vector2(-40f, 10f), new Vector2(112f, 112f), DialogBuilder.Sky,
-            garage.RightButtonClicked);
+            garage.RightButtonClicked).Shortcuts = [Key.Right];
 
         var mark = DialogBuilder.Panel(t, "SelectedMark", TopCenter, new Vector2(0f, 190f), new Vector2(250f, 50f), DialogBuilder.Gold, 25f);
         mark.RaycastTarget = false;
@@ -50,10 +50,14 @@ public static partial class GarageSetBuilder
         priceText.Value = "Price 0";
         garage.BusPriceText = priceText;
 
-        garage.BuyButton = DialogBuilder.Button(t, "Buy", "Buy", Icon.Cart, BottomCenter, new Vector2(0f, -40f), new Vector2(320f, 92f),
-            DialogBuilder.Go, garage.BuyButtonClicked, 42f).GameObject;
-        garage.SelectButton = DialogBuilder.Button(t, "Select", "Select", Icon.Check, BottomCenter, new Vector2(0f, -40f), new Vector2(320f, 92f),
-            DialogBuilder.Go, garage.SelectButtonClicked, 42f).GameObject;
+        var buyButton = DialogBuilder.Button(t, "Buy", "Buy", Icon.Cart, BottomCenter, new Vector2(0f, -40f), new Vector2(320f, 92f),
+            DialogBuilder.Go, garage.BuyButtonClicked, 42f);
+        buyButton.Shortcuts = DialogBuilder.MainKeys;
+        garage.BuyButton = buyButton.GameObject;
+        var selectButton = DialogBuilder.Button(t, "Select", "Select", Icon.Check, BottomCenter, new Vector2(0f, -40f), new Vector2(320f, 92f),
+            DialogBuilder.Go, garage.SelectButtonClicked, 42f);
+        selectButton.Shortcuts = DialogBuilder.MainKeys;
+        garage.SelectButton = selectButton.GameObject;
 
         var video = DialogBuilder.Button(t, "Garage video", "+10 coins", Icon.Video, BottomRight, new Vector2(-24f, -24f), new Vector2(250f, 84f),
             DialogBuilder.Plum, garage.VideoButtonClicked, 32f);
@@ -68,7 +72,8 @@ public static partial class GarageSetBuilder
         garage.BuyPriceText = DialogBuilder.Label(cost.Transform, "BuyPriceText", "0 coins", new Vector2(0f, 0.5f), new Vector2(96f, 0f),
             new Vector2(200f, 56f), 36f, DialogBuilder.Ink, TextAnchor.MiddleLeft, shadow: false);
         DialogBuilder.Button(buyCard, "Buy yes", "Buy", Icon.Check, new Vector2(0.5f, 1f), new Vector2(-130f, -34f), new Vector2(230f, 80f),
-            DialogBuilder.Go, garage.YesButtonClickedBuyDialog, 34f);
+            DialogBuilder.Go, garage.YesButtonClickedBuyDialog, 34f)
+            .Shortcuts = DialogBuilder.MainKeys;
         DialogBuilder.Button(buyCard, "Buy no", "Not now", null, new Vector2(0.5f, 1f), new Vector2(130f, -34f), new Vector2(230f, 80f),
             DialogBuilder.Slate, garage.NoButtonClickedBuyDialog, 34f);
         garage.BuyDialog = buy;
@@ -76,7 +81,8 @@ public static partial class GarageSetBuilder
         var (poor, poorCard) = DialogBuilder.Dialog(t, "NotEnoughCashDialog", "Not enough coins", new Vector2(640f, 340f), Icon.Coin);
         DialogBuilder.Body(poorCard, "Poor text", "Park more cars or watch a video to earn coins.", 130f, 28f);
         DialogBuilder.Button(poorCard, "Poor ok", "OK", Icon.Check, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(230f, 80f),
-            DialogBuilder.Go, garage.OkButtonNotEnoughCash, 34f);
+            DialogBuilder.Go, garage.OkButtonNotEnoughCash, 34f)
+            .Shortcuts = DialogBuilder.MainKeys;
         garage.NotEnoughCashDialog = poor;
         return controls;
     }

@@ -28,7 +28,8 @@ public static partial class MenuSetBuilder
         settings.soundUnavailable = SoundUnavailable(card);
 
         DialogBuilder.Button(card, "Settings OK", "OK", Icon.Check, CardBottom, new Vector2(0f, -34f), new Vector2(240f, 80f), DialogBuilder.Go,
-            menu.SettingOkButtonClicked, 36f);
+            menu.SettingOkButtonClicked, 36f)
+            .Shortcuts = DialogBuilder.MainKeys;
     }
 
     // A quality choice: the marker is a thick gold ring round the button, drawn under it, shown while the choice is in force.
@@ -73,7 +74,8 @@ public static partial class MenuSetBuilder
         for (var i = 0; i < 5; i++)
             DialogBuilder.Icon(card, $"Star {i}", Icon.Star, TopCenter, new Vector2((i - 2) * 70f, 170f), 60f, DialogBuilder.Gold);
         DialogBuilder.Button(card, "Rate now", "Rate", Icon.Star, CardBottom, new Vector2(-130f, -34f), new Vector2(230f, 80f), DialogBuilder.Go,
-            menu.LikeButtonClicked, 34f);
+            menu.LikeButtonClicked, 34f)
+            .Shortcuts = DialogBuilder.MainKeys;
         DialogBuilder.Button(card, "Later", "Later", null, CardBottom, new Vector2(130f, -34f), new Vector2(230f, 80f), DialogBuilder.Slate,
             menu.LaterButtonClicked, 34f);
     }
@@ -86,6 +88,7 @@ public static partial class MenuSetBuilder
         DialogBuilder.Button(card, "Quit", "Quit", Icon.Close, CardBottom, new Vector2(-130f, -34f), new Vector2(230f, 80f), DialogBuilder.Berry,
             menu.YesButtonClicked, 34f);
         DialogBuilder.Button(card, "Stay", "Stay", Icon.Play, CardBottom, new Vector2(130f, -34f), new Vector2(230f, 80f), DialogBuilder.Go,
-            menu.NoButtonClicked, 34f);
+            menu.NoButtonClicked, 34f)
+            .Shortcuts = DialogBuilder.MainKeys;
     }
 }

@@ -31,12 +31,15 @@ public static partial class MenuSetBuilder
         var capture = root.AddComponent<CaptureScreen>();
 
         menu.MainMenuScene = MenuScenery();
-        BuildMainButtons(root.Transform, menu);
+        // Built after the menu's buttons, so it draws over them; its button is bound before it exists.
+        LevelMapScript? map = null;
+        BuildMainButtons(root.Transform, menu, () => map?.LevelsButtonClicked());
         var hand = HandHint(root.Transform);
         BuildSettings(root.Transform, menu);
         BuildRateDialog(root.Transform, menu);
         BuildExitDialog(root.Transform, menu);
         GarageSetBuilder.Build(root.Transform, menu, stage, vehicles);
+        map = LevelMapBuilder.Build(root.Transform, menu, parking.LevelManager, LevelLibrary.Load(assetFolder));
 
         menu.GamePlayButtons = parking.PlayControls;
         menu.GamePlayButtons?.SetActive(false);
@@ -55,7 +58,7 @@ public static partial class MenuSetBuilder
         return menu;
     }
 
-    private static void BuildMainButtons(Transform root, MainMenuScript menu)
+    private static void BuildMainButtons(Transform root, MainMenuScript menu, Action openLevelMap)
     {
         var buttons = DialogBuilder.FullScreen(root, "MainMenuButtons");
         menu.MainMenuButtons = buttons;
@@ -73,7 +76,9 @@ public static partial class MenuSetBuilder
         menu.BestScoreText = DialogBuilder.Badge(t, "Best score", Icon.Trophy, DialogBuilder.Gold, TopRight, new Vector2(-120f, 24f), 220f);
         DialogBuilder.Button(t, "Settings", null, Icon.Gear, TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), DialogBuilder.Slate, menu.SettingbuttonClicked);
 
-        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), new Vector2(400f, 124f), DialogBuilder.Go, menu.PlayButtonClicked, 56f);
+        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), new Vector2(400f, 124f), DialogBuilder.Go, menu.PlayButtonClicked, 56f)
+            .Shortcuts = DialogBuilder.MainKeys;
+        DialogBuilder.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), new Vector2(220f, 96f), DialogBuilder.Sky, openLevelMap, 34f);
         var row = new (string Name, Icon Icon, Color Color, Action Click)[]
         {
             ("Garage", Icon.Cart, DialogBuilder.Sky, menu.CarSelectionButtonClicked),

@@ -8,10 +8,10 @@ internal static class PlacedBuilder
 {
     public static readonly Vector3 BaySize = new(1.7f, 0.05f, 2.9f);
 
-    // A car coming in through the mouth touches the trigger once it is nearly all in; the trigger keeps
-    // clear of the bay's sides and end, so a car sweeping past outside the lines does not park.
-    private static readonly Vector3 BayTriggerSize = new(0.8f, 1f, 0.35f);
-    private static readonly Vector3 BayTriggerCenter = new(0f, 0.5f, -0.875f);
+    // A car parks once it is a third in, whichever end it comes in by, and then slides the rest of the way;
+    // the trigger keeps well clear of the bay's lines, so a car sweeping past outside them does not park.
+    private static readonly Vector3 BayTriggerSize = new(0.8f, 1f, 1.4f);
+    private static readonly Vector3 BayTriggerCenter = new(0f, 0.5f, 0f);
 
     public static GameObject Bay(int carNo, Transform level, float x, float z, float heading)
     {

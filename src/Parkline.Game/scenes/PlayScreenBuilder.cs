@@ -69,7 +69,7 @@ internal static class PlayScreenBuilder
         var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 340f), UiFactory.Cream, 28f);
         UiFactory.Label(card.Transform, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(400f, 70f), 52f, UiFactory.Ink);
         DialogBuilder.Button(card.Transform, "ResumeBtn", "Resume", Icon.Play, Middle, new Vector2(0f, 10f), new Vector2(280f, 70f), UiFactory.Green,
-            manager.resumeButtonClicked);
+            manager.resumeButtonClicked).Shortcuts = DialogBuilder.MainKeys;
         // The reload lands on the menu with the time scale still 0; the menu's start-up sets it back to 1.
         DialogBuilder.Button(card.Transform, "MenuBtn", "Menu", Icon.Home, Middle, new Vector2(0f, 100f), new Vector2(280f, 70f), DialogBuilder.Slate,
             manager.MenuButtonClicked);
@@ -80,7 +80,7 @@ internal static class PlayScreenBuilder
     private static GameObject CompleteDialog(Transform canvas, GamePlayeScript manager, AudioSource coinSound)
     {
         var dialog = UiFactory.Dimmer(canvas, "GameCompleteDialouge");
-        var card = UiFactory.Panel(dialog.Transform, "CompleteCard", Middle, Vector2.Zero, new Vector2(560f, 440f), UiFactory.Cream, 28f);
+        var card = UiFactory.Panel(dialog.Transform, "CompleteCard", Middle, Vector2.Zero, new Vector2(560f, 500f), UiFactory.Cream, 28f);
         UiFactory.Label(card.Transform, "CompleteTitle", "Level complete!", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(520f, 70f),
             52f, UiFactory.Ink);
         var coins = new GameObject("CoinsRow", card.Transform);
@@ -94,11 +94,16 @@ internal static class PlayScreenBuilder
         var keyText = UiFactory.Label(coins.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(296f, 0f), new Vector2(110f, 60f),
             44f, UiFactory.Ink, TextAnchor.MiddleLeft);
         UiFactory.Button(card.Transform, "NextBtn", "Next", Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Green,
-            manager.NextButtonClicked, null);
+            manager.NextButtonClicked, null)
+            .GetComponent<Button>()!.Shortcuts = DialogBuilder.MainKeys;
         UiFactory.Button(card.Transform, "RestartBtn", "Restart", Middle, new Vector2(0f, 160f), new Vector2(300f, 64f), UiFactory.Orange,
             manager.RestartButtonClicked, null);
 
         var counter = dialog.AddComponent<GameCompleteScript>();
+        counter.myGamePlayeScript = manager;
+        counter.Marks = RecordMarksBuilder.Build(card.Transform, "RecordMarks", Middle, new Vector2(-60f, -115f), 40f, UiFactory.Ink);
+        counter.NewRecord = UiFactory.Label(card.Transform, "NewRecord", "New record", Middle, new Vector2(150f, -115f), new Vector2(180f, 44f),
+            30f, UiFactory.Orange).GameObject;
         counter.CoinsText = coinsText;
         counter.KeyText = keyText;
         counter.coinSound = coinSound;

@@ -12,7 +12,7 @@ public static partial class TrafficSetBuilder
     private static void BuildDialogs(Transform hud, GamePlayHandler run)
     {
         var (pause, pauseCard) = DialogBuilder.Dialog(hud, "PauseDialouge", "Paused", new Vector2(520f, 360f), Icon.Pause);
-        CardButton(pauseCard, "ResumeButton", "Resume", -70f, DialogBuilder.Go, run.resumeButtonClicked);
+        CardButton(pauseCard, "ResumeButton", "Resume", -70f, DialogBuilder.Go, run.resumeButtonClicked).Shortcuts = DialogBuilder.MainKeys;
         CardButton(pauseCard, "PauseHomeButton", "Home", -160f, DialogBuilder.Slate, run.HomebuttonClicked);
         run.PauseDialouge = pause;
 
@@ -37,23 +37,23 @@ public static partial class TrafficSetBuilder
         run.TotalCashTextfailDialouge = DialogBuilder.Badge(failCard, "FailCash", Icon.Cash, CashGreen, CardTop, new Vector2(110f, 230f));
         DialogBuilder.PriceButton(failCard, "DiamondReviveButton", "Revive for 10", Icon.Diamond, DiamondBlue, CardBottom,
             new Vector2(0f, -220f), CardButtonSize, DialogBuilder.Sky, run.give3DiamondToReviveButtonClicked);
-        CardButton(failCard, "RestartButton", "Restart", -140f, DialogBuilder.Go, run.RestartBtnClicked);
+        CardButton(failCard, "RestartButton", "Restart", -140f, DialogBuilder.Go, run.RestartBtnClicked).Shortcuts = DialogBuilder.MainKeys;
         CardButton(failCard, "HomeButton", "Home", -60f, DialogBuilder.Slate, run.HomebuttonClicked);
         run.failDialouge = fail;
 
         var (notEnough, notEnoughCard) = DialogBuilder.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(560f, 300f), Icon.Diamond);
         DialogBuilder.Body(notEnoughCard, "NotEnoughText", "A revive costs 10 diamonds.", 130f);
-        CardButton(notEnoughCard, "NotEnoughOk", "OK", -60f, DialogBuilder.Go, run.notEnoughDiamondsOk);
+        CardButton(notEnoughCard, "NotEnoughOk", "OK", -60f, DialogBuilder.Go, run.notEnoughDiamondsOk).Shortcuts = DialogBuilder.MainKeys;
         run.notEnoughDiamonds = notEnough;
 
         var (complete, completeCard) = DialogBuilder.Dialog(hud, "CompleteDialouge", "Level complete", new Vector2(560f, 300f), Icon.Star);
-        CardButton(completeCard, "CompleteContinue", "Continue", -60f, DialogBuilder.Go, run.CompleteresumeButtonClicked);
+        CardButton(completeCard, "CompleteContinue", "Continue", -60f, DialogBuilder.Go, run.CompleteresumeButtonClicked).Shortcuts = DialogBuilder.MainKeys;
         run.CompleteDialouge = complete;
     }
 
     private static void Caption(Transform card, string name, string text, Vector2 offset) =>
         DialogBuilder.Label(card, name, text, CardTop, offset, new Vector2(200f, 36f), 24f, DialogBuilder.Slate, shadow: false);
 
-    private static void CardButton(Transform card, string name, string caption, float fromBottom, Color color, Action onClick) =>
+    private static Button CardButton(Transform card, string name, string caption, float fromBottom, Color color, Action onClick) =>
         DialogBuilder.Button(card, name, caption, null, CardBottom, new Vector2(0f, fromBottom), CardButtonSize, color, onClick);
 }

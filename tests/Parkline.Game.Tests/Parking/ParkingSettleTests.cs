@@ -36,6 +36,27 @@ public class ParkingSettleTests
         Assert.True(turn < 1f, $"{entry}: the car stands {turn:0.0} degrees off its bay's line");
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(1.5f)]
+    [InlineData(3.5f)]
+    public void ALineEndingInTheBay_ParksTheCar_HoweverFastItWasDrawn(float stride)
+    {
+        var bay = new LevelDataBay(1, 0f, -3f, 0f);
+        var game = ParkingGame.Start(Plans.Level(cars: [new Vector2(0f, 4f)], bays: [bay]));
+
+        // One point per frame, as far apart as a drag of that speed leaves them.
+        game.PressOnCar(1);
+        foreach (var point in SolutionReplay.Densify([new(0f, 2.6f), new(0f, -3.2f)], stride))
+            game.DragTo(point.X, point.Y);
+        game.Release();
+        game.Run(8f);
+
+        Assert.Equal(1, CarParkingScript.CarsCounter);
+        var body = game.Body(1).Transform;
+        Assert.True(Footprint.Of(bay).Overhang(Footprint.Car(ParkingGame.Flat(body.Position), Rotations.YawOf(body.Forward))) <= Margin);
+    }
+
     [Fact]
     public void ACar_PassingBehindItsBay_OverItsEndLine_DoesNotPark()
     {
@@ -61,7 +82,7 @@ public class ParkingSettleTests
         game.PressOnCar(2);
         game.DragTo(6f, 2f);
         game.DragTo(6f, 1.5f);
-        game.Run(BaySettle.Seconds * 0.75f);
+        game.Run(0.3f);
 
         Assert.Equal(game.StartPlace(1), game.Body(1).Transform.Position, new Vector3Comparer(0.05f));
     }

@@ -26,6 +26,19 @@ public class PathDrawingTests
         Assert.Equal(Tags.Untagged, game.Body(1).Tag);
     }
 
+    [Fact]
+    public void AStride_LongerThanHalfACar_IsFilledIn_AlongTheSameLine()
+    {
+        var game = ParkingGame.Start(Plans.Level());
+        game.PressOnCar(1);
+        game.DragTo(-6f, 2f);
+        game.DragTo(-6f, -2f);
+
+        var points = game.Creator.pointscar1.Select(ParkingGame.Flat).ToArray();
+        Assert.Equal([new(-6f, 2f), new(-6f, 1f), new(-6f, 0f), new(-6f, -1f), new(-6f, -2f)], points, new Vector2Comparer(0.01f));
+        Assert.Equal(game.Creator.pointscar1, game.Creator.linerendererCar1!.Positions.ToArray());
+    }
+
     [Theory]
     [InlineData(0.05f, 1)]
     [InlineData(0.099f, 1)]

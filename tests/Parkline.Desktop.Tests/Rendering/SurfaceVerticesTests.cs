@@ -1,0 +1,37 @@
+using System.Numerics;
+using Parkline.Desktop.Rendering;
+
+namespace Parkline.Desktop.Tests.Rendering;
+
+public sealed class SurfaceVerticesTests
+{
+    public static TheoryData<string> Transforms => ["plain", "mirrored x", "mirrored z", "turned and mirrored y", "mirrored twice"];
+
+    // With back faces culled, a triangle whose corners turn the wrong way vanishes: its winding must
+    // face where its normal does whatever the transform, mirrors included.
+    [Theory]
+    [MemberData(nameof(Transforms))]
+    public void TrianglesWindCounterClockwiseSeenFromTheSideTheirNormalFaces(string transform)
+    {
+        var model = transform switch
+        {
+            "plain" => Matrix4x4.CreateTranslation(1f, 2f, 3f),
+            "mirrored x" => Matrix4x4.CreateScale(-1f, 1f, 1f),
+            "mirrored z" => Matrix4x4.CreateScale(2f, 1f, -3f),
+            "turned and mirrored y" => Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateRotationX(0.7f),
+            _ => Matrix4x4.CreateScale(-1f, -1f, 1f),
+        };
+        Vector3[] corners = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 0f), new(0f, 0f, -1f), new(1f, 0f, 0f)];
+        Vector3[] normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitY];
+        var vertices = new SurfaceVertices();
+
+        vertices.Add(corners, normals, model, Raylib_cs.Color.White, Vector3.Zero, lit: true, tilesPerUnit: 1f);
+
+        for (var t = 0; t < 2; t++)
+        {
+            var p = vertices.Positions.Slice(3 * t, 3);
+            var facing = Vector3.Cross(p[1] - p[0], p[2] - p[0]);
+            Assert.True(Vector3.Dot(facing, vertices.Normals[3 * t]) > 0f, $"triangle {t} faces away from its normal under '{transform}'");
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text.Json;
+using Parkline.Desktop.Tests.Support;
+
+namespace Parkline.Desktop.Tests.Window;
+
+/// <summary>
+/// The real program from a fresh settings file: levels 1 to 3 played by their stored paths (level 2 with a crash
+/// first), then level 2 replayed from the level map without one, which the map then shows as its record.
+/// </summary>
+public sealed class LevelMapWindowTests
+{
+    // Where the builders put them, on the 1280x720 canvas.
+    private const string PlayButton = "tap 640 400";
+    private const string LevelsButton = "tap 980 400";
+    private const string RestartOnCompletion = "tap 640 520";
+    private const string Level2Tile = "tap 416 211";
+    // In a 640x360 window (half the canvas), which keeps this long play-through quick.
+    private static readonly (int X, int Y, int Width, int Height) Level2Star = (233, 113, 15, 16);
+
+    [WindowFact]
+    public void ReplayingLevel2ForABetterRecord_ShowsOnTheMap_AndLeavesTheSavedLevel()
+    {
+        using var folder = new TempFolder();
+        var map = folder.File("map.png");
+        var script = folder.File("play.txt");
+        // Nothing of the level map's yet; only the rate prompt is answered, so it stays out of the way.
+        File.WriteAllText(folder.File("settings.json"), "{ \"AlreadyRated\": 1 }");
+        var lines = new List<string> { "wait 40", PlayButton, "wait 270" };
+        lines.AddRange(Solve(1));
+        lines.Add("key Enter");
+        lines.Add("wait 30");
+        lines.AddRange(CrashStraightUp(2));
+        lines.AddRange(Solve(2));
+        lines.Add("key Enter");
+        lines.Add("wait 30");
+        lines.AddRange(Solve(3));
+        lines.AddRange([RestartOnCompletion, "wait 40", LevelsButton, "wait 20", Level2Tile, "wait 40"]);
+        lines.AddRange(Solve(2));
+        lines.AddRange([RestartOnCompletion, "wait 40", LevelsButton, "wait 20", $"shot {map}"]);
+        File.WriteAllLines(script, lines);
+
+        var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--fixed-step", "--ads", "off", "--size", "640x360", "--data-dir", folder.Path, "--input", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, "settings.json")));
+        var stored = settings.RootElement;
+        Assert.Equal(3, stored.GetProperty("Levels").GetInt32());
+        // Completed and clean: the replay's record, where the first go had a crash.
+        Assert.Equal(1 | 4, stored.GetProperty("LevelRecord2").GetInt32() & (1 | 4));
+        Assert.Equal(1, stored.GetProperty("LevelRecord1").GetInt32() & 1);
+        Assert.True(GoldPixels(map, Level2Star) > 25, "level 2's crash-free star is not lit on the map");
+    }
+
+    // Each car's stored path, drawn as a player would, then the drive and the completion delay.
+    private static IEnumerable<string> Solve(int level)
+    {
+        using var file = Level(level);
+        foreach (var path in file.RootElement.GetProperty("solution").EnumerateArray())
+        {
+            var points = path.EnumerateArray().Select(p => (X: p[0].GetSingle(), Z: p[1].GetSingle())).ToList();
+            if (points.Count == 0)
+                continue;
+            yield return Invariant($"press-world {points[0].X} {points[0].Z}");
+            foreach (var (x, z) in points.Skip(1))
+                yield return Invariant($"move-world {x} {z} 10");
+            yield return "release";
+        }
+        // The drive, then the five seconds before the completion dialog.
+        yield return "wait 600";
+    }
+
+    // Car 1 straight at its bay, through what the level puts between them; then undo.
+    private static IEnumerable<string> CrashStraightUp(int level)
+    {
+        using var file = Level(level);
+        var car = file.RootElement.GetProperty("cars")[0];
+        var bay = file.RootElement.GetProperty("bays")[0];
+        yield return Invariant($"press-world {car.GetProperty("x").GetSingle()} {car.GetProperty("z").GetSingle()}");
+        yield return Invariant($"move-world {bay.GetProperty("x").GetSingle()} {bay.GetProperty("z").GetSingle()} 30");
+        yield return "release";
+        yield return "wait 240";
+        yield return "key R";
+        yield return "wait 30";
+    }
+
+    private static JsonDocument Level(int level) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "levels", $"level{level:00}.json")));
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private static int GoldPixels(string png, (int X, int Y, int Width, int Height) area)
+    {
+        var image = PngImage.Load(png);
+        var gold = 0;
+        for (var y = area.Y; y < area.Y + area.Height; y++)
+        {
+            for (var x = area.X; x < area.X + area.Width; x++)
+            {
+                var i = (y * image.Width + x) * 4;
+                if (image.Rgba[i] > 220 && image.Rgba[i + 1] > 170 && image.Rgba[i + 2] < 100)
+                    gold++;
+            }
+        }
+        return gold;
+    }
+}
