@@ -51,11 +51,9 @@ public sealed class DesktopWindow : IDisposable
         return new DesktopWindow(placementPath, log);
     }
 
-    /// <summary>F11 switches between a window and full screen.</summary>
-    public static void ToggleFullscreenOnKey()
+    /// <summary>Switches between a window and full screen (the program does it on F11).</summary>
+    public static void ToggleFullscreen()
     {
-        if (!Raylib.IsKeyPressed(KeyboardKey.F11))
-            return;
         if (!Raylib.IsWindowFullscreen())
             windowed = Current(fullscreen: false);
         Raylib.ToggleFullscreen();

@@ -44,10 +44,13 @@ public sealed class FrameLoop
 
     public void Run()
     {
+        using var input = new DesktopInput();
         while (!DesktopWindow.CloseRequested && !services.Quit.Requested)
         {
-            DesktopWindow.ToggleFullscreenOnKey();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            input.Poll();
+            if (input.KeyPressed(KeyboardKey.F11))
+                DesktopWindow.ToggleFullscreen();
+            if (input.KeyPressed(KeyboardKey.F3))
                 debugView.Visible = !debugView.Visible;
             (renderWidth, renderHeight) = DesktopWindow.RenderSize;
             picture = PictureFrame.Fit(renderWidth, renderHeight);
@@ -58,12 +61,12 @@ public sealed class FrameLoop
 
             // While a card covers the game, scripted presses are the card's alone, as the mouse's are.
             var shot = script?.Feed(overlays.InputFor(loop.Input), picture);
-            if (overlays.Update(delta, script?.Pointer(picture) ?? DesktopInput.ForOverlay(picture, mouse), loop.Input))
+            if (overlays.Update(delta, script?.Pointer(picture) ?? input.ForOverlay(picture, mouse), loop.Input))
                 drawFrame();
             else
             {
                 if (script is null)
-                    DesktopInput.Feed(loop.Input, picture, mouse);
+                    input.Feed(loop.Input, picture, mouse);
                 loop.Tick(delta, drawFrame);
             }
             if (shot is not null)
