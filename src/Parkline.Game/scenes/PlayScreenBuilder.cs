@@ -30,12 +30,14 @@ internal static class PlayScreenBuilder
         manager.LevelText = UiFactory.Label(level.Transform, "LevelText", "Level 1", Middle, Vector2.Zero, new Vector2(210f, 50f), 34f, Color.White);
         BulldozerHintLine(canvas, manager);
 
-        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, Icon.Pause);
+        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, Icon.Pause)
+            .GetComponent<Button>()!.ShortcutLabel = "P / Esc";
         var undo = UiFactory.Button(canvas, "UndoBtn", "", TopRight, new Vector2(-100f, 16f), new Vector2(64f, 64f), UiFactory.Orange,
             set.Reset.resetCar, Icon.Undo);
         foreach (var parking in set.ParkingScripts)
             parking.UndoBtn = undo;
-        set.Reset.GetComponent<UndoKey>()!.undoControl = undo.GetComponent<Button>();
+        // R presses the control itself, so it works only where the control is shown and not under a dialog.
+        undo.GetComponent<Button>()!.Shortcuts = [Key.R];
 
         var skip = UiFactory.Button(canvas, "WatchVideoToSkipLevel", "Skip level", Bottom, new Vector2(0f, -24f), new Vector2(300f, 64f),
             UiFactory.Green, manager.LevelSkipVideoButtonClicked, null);
