@@ -31,8 +31,11 @@ public sealed class Button : Behaviour
         }
     }
 
-    /// <summary>The keys as the player reads them ("Enter / Space"), shown while the pointer is over the button.</summary>
-    public string ShortcutLabel { get; private set; } = "";
+    /// <summary>
+    /// The keys as the player reads them ("Enter / Space"), shown while the pointer is over the button; set it
+    /// by hand for a key that a script handles for the button (the pause keys).
+    /// </summary>
+    public string ShortcutLabel { get; set; } = "";
 
     public bool Hovered { get; internal set; }
 
@@ -54,21 +57,6 @@ public sealed class Button : Behaviour
         var faults = GameObject.Scene.Loop.Faults;
         for (var i = 0; i < handlers.Count; i++)
             faults.Run(handlers[i].Target as Component ?? this, "OnClick", handlers[i]);
-    }
-
-    /// <summary>
-    /// Clicks it as a keyboard shortcut does: only while it is live, interactable and the topmost
-    /// control at its centre, so not while a dialog covers it. True when it was clicked.
-    /// </summary>
-    public bool ClickIfShown()
-    {
-        if (!IsActiveAndEnabled || !Interactable || GetComponent<RectTransform>() is not { } rect)
-            return false;
-        Ui.TopmostAt(GameObject.Scene.Rendering.UiInDrawOrder(), rect.CanvasRect.Center, out var topmost);
-        if (topmost != this)
-            return false;
-        Click();
-        return true;
     }
 
     protected internal override void OnActivated()
