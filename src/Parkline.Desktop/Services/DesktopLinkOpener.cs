@@ -28,7 +28,7 @@ public sealed class DesktopLinkOpener(ILog log, string opener = "xdg-open") : IL
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            log.Error($"Link: could not open '{url}' with '{opener}': {e.Message}");
+            log.Error($"Link: could not open '{url}': '{opener}' is not available.");
             return false;
         }
     }

@@ -10,6 +10,7 @@ public static class AdServices
 {
     /// <summary>The rewarded-video placement every rewarded button asks for.</summary>
     public const string RewardedPlacement = "rewardedVideo";
+    public const string NoVideo = "No video available right now";
 
     public static IRewardedVideoAds? Rewarded => GameLoop.Running.Services.Find<IRewardedVideoAds>();
 
@@ -39,7 +40,8 @@ public static class AdServices
     private static void OfferNext(string offer) => GameLoop.Running.Services.Find<LocalAdNetwork>()?.OfferNext(offer);
 
     /// <summary>
-    /// Writes the line for how a rewarded video ended; the same in every rewarded placement.
+    /// Writes the line for how a rewarded video ended, the same in every rewarded placement; a video that
+    /// could not be shown also says so on the scene's toast, so the button does not look dead.
     /// </summary>
     /// <returns>True when the video was watched to its end and the reward is due.</returns>
     public static bool ReportResult(ShowResult result)
@@ -48,6 +50,7 @@ public static class AdServices
         {
             case ShowResult.Failed:
                 Debug.LogError("The ad failed to be shown.");
+                Toast.Say(NoVideo);
                 return false;
             case ShowResult.Skipped:
                 Debug.Log("The ad was skipped before reaching the end.");

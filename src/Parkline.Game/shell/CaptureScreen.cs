@@ -7,7 +7,7 @@ namespace Parkline.Game;
 /// <summary>Saves the picture on screen into the gallery: captured into the data folder, moved a second later, then announced.</summary>
 public class CaptureScreen : Script
 {
-    public const string NotSaved = "Picture not saved";
+    public const string NotSaved = "Could not save the picture";
 
     // Names handed out whose capture has not been moved yet, so two saves in one second never share a file.
     private readonly HashSet<string> inFlight = [];
@@ -27,30 +27,34 @@ public class CaptureScreen : Script
         var name = FreeName(stamp, folders);
         var defaultLocation = Path.Combine(folders.DataFolder, name);
         var screenshotLocation = Path.Combine(folders.GalleryFolder, name);
-        if (!Directory.Exists(folders.GalleryFolder))
-            Directory.CreateDirectory(folders.GalleryFolder);
         inFlight.Add(name);
         ScreenCapture.CaptureScreenshot(defaultLocation);
         yield return new WaitForSeconds(1f);
         inFlight.Remove(name);
         try
         {
+            Directory.CreateDirectory(folders.GalleryFolder);
             File.Move(defaultLocation, screenshotLocation);
-        }
-        catch (FileNotFoundException)
-        {
-            Debug.LogError($"The picture was not saved: no capture was written to '{defaultLocation}'.");
-            Toast.Say(NotSaved);
-            yield break;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Picture stays at '{defaultLocation}': could not move it to the gallery ({e.Message}).");
-            Toast.Say("Picture kept: " + name);
+            Toast.Say(NotMoved(defaultLocation, name, e));
             yield break;
         }
         Loop.Services.Find<IMediaScanner>()?.Announce("file://" + screenshotLocation);
         Toast.Say("Saved " + name);
+    }
+
+    // Logs why the picture did not reach the gallery (never captured, or captured and left where it is) and says it in a few words.
+    private static string NotMoved(string defaultLocation, string name, Exception e)
+    {
+        if (!File.Exists(defaultLocation))
+        {
+            Debug.LogError($"The picture was not saved: no capture was written to '{defaultLocation}'.");
+            return NotSaved;
+        }
+        Debug.LogError($"Picture stays at '{defaultLocation}': could not move it to the gallery ({e.Message}).");
+        return "Picture kept: " + name;
     }
 
     private string FreeName(string stamp, IStorageFolders folders)

@@ -14,6 +14,7 @@ public class MainMenuScript : Script
     public const int VideoReward = 5;
     public static readonly string VideoOffer = $"Watch to get +{VideoReward} coins";
     public const float HandHintSeconds = 4f;
+    public const string NoBrowser = "Could not open the browser";
 
     public GameObject? MainMenuButtons;
     public GameObject? CarSelectionButtons;
@@ -171,7 +172,7 @@ public class MainMenuScript : Script
         SceneSounds.Play(SceneSounds.ButtonClick);
         RateUsDialog?.SetActive(false);
         MainMenuButtons?.SetActive(true);
-        Application.OpenURL(Config.StorePage);
+        OpenLink(Config.StorePage);
     }
 
     public void LaterButtonClicked()
@@ -184,19 +185,19 @@ public class MainMenuScript : Script
     public void FacebookButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
-        Application.OpenURL(Config.SocialPage);
+        OpenLink(Config.SocialPage);
     }
 
     public void TwitterButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
-        Application.OpenURL(Config.MakerApps);
+        OpenLink(Config.MakerApps);
     }
 
     public void MoreAppsButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
-        Application.OpenURL(Config.PublisherSearch);
+        OpenLink(Config.PublisherSearch);
     }
 
     public void ShowExitDialog()
@@ -247,6 +248,13 @@ public class MainMenuScript : Script
             diamond.Value = " " + Settings.GetInt(ProgressKeys.Coins).ToString(CultureInfo.InvariantCulture);
         if (totalcash is not null)
             totalcash.Value = " " + Settings.GetInt(ProgressKeys.Keys).ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The opener has logged why; the player hears that the click was taken.
+    private static void OpenLink(string url)
+    {
+        if (!Application.OpenURL(url))
+            Toast.Say(NoBrowser);
     }
 
     private static GamePlayeScript? LevelManager() => FindObjectOfType<GamePlayeScript>();

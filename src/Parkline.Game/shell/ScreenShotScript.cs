@@ -3,25 +3,43 @@ using Parkline.Engine;
 
 namespace Parkline.Game;
 
-/// <summary>Writes a numbered screenshot into the data folder's "screenshots" whenever F is pressed; the number survives relaunches.</summary>
+/// <summary>
+/// Writes a numbered screenshot into the data folder's "screenshots" whenever F is pressed; the number survives
+/// relaunches and never lands on an older picture. The toast says on the next frame whether the file was written.
+/// </summary>
 public class ScreenShotScript : Script
 {
     public const string Folder = "screenshots";
+    public const string NotSaved = "Could not save the screenshot";
 
     public int imageName;
     public int resolutionX = 2;
+
+    // The capture asked for last frame: it is on disk by now, or it failed.
+    private string? written;
 
     protected override void Start() => imageName = Settings.GetInt(ProgressKeys.ImageName);
 
     protected override void Update()
     {
+        if (written is { } path)
+        {
+            written = null;
+            Toast.Say(File.Exists(path) ? "Saved " + Path.GetFileName(path) : NotSaved);
+        }
         if (!Input.GetKeyDown(Key.F) || Application.PersistentDataPath is not { } data)
             return;
-        imageName = ProgressKeys.ImageName.Clamp((long)imageName + 1);
+        var folder = Path.Combine(data, Folder);
+        string file;
+        do
+        {
+            imageName = ProgressKeys.ImageName.Clamp((long)imageName + 1);
+            file = "Image" + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
+        }
+        while (File.Exists(Path.Combine(folder, file)) && imageName < int.MaxValue);
         Settings.SetInt(ProgressKeys.ImageName, imageName);
-        var file = "Image" + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
         Debug.Log("Screenshot " + file);
-        ScreenCapture.CaptureScreenshot(Path.Combine(data, Folder, file), resolutionX);
-        Toast.Say("Saved " + file);
+        written = Path.Combine(folder, file);
+        ScreenCapture.CaptureScreenshot(written, resolutionX);
     }
 }

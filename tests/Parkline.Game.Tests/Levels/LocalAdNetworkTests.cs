@@ -22,6 +22,22 @@ public class LocalAdNetworkTests
     }
 
     [Theory]
+    [InlineData(AdMode.On, true)]
+    [InlineData(AdMode.Fail, true)]
+    [InlineData(AdMode.Off, false)]
+    public void Start_IsAnnouncedOnlyWhenTheNetworkServesOrFails(AdMode mode, bool announced)
+    {
+        var log = new LogBook();
+        var network = new LocalAdNetwork(Config, mode, log);
+
+        network.Initialize("parkline-desktop", testMode: true);
+
+        Assert.Equal(announced, log.Lines.Contains("Local ad network started for 'parkline-desktop' in test mode."));
+        if (!announced)
+            Assert.Empty(log.Lines);
+    }
+
+    [Theory]
     [InlineData(2f, ShowResult.Skipped)]
     [InlineData(5.1f, ShowResult.Finished)]
     public void AVideoCard_ClosedBeforeOrAfterItsCountdown_ReportsSkippedOrFinished(float watched, ShowResult expected)

@@ -129,6 +129,34 @@ public sealed class MenuDialogTests
         Assert.Equal([config.SocialPage, config.MakerApps, config.PublisherSearch], game.Links.Opened);
     }
 
+    [Theory]
+    [InlineData("Follow us")]
+    [InlineData("Our apps")]
+    [InlineData("More games")]
+    public void LinkButton_WhoseLinkCouldNotBeOpened_SaysSoOnTheToast(string button)
+    {
+        using var game = new ShellScene();
+        // The test opener refuses what the desktop one refuses; either way the open returns false.
+        game.Loop.Services.Set(new ShellConfig { SocialPage = "ftp://x", MakerApps = "ftp://x", PublisherSearch = "ftp://x" });
+        Assert.False(game.IsShown("Toast"));
+
+        game.Click(button);
+
+        Assert.Empty(game.Links.Opened);
+        Assert.True(game.IsShown("Toast"));
+        Assert.Equal(MainMenuScript.NoBrowser, GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void LinkButton_ThatOpened_PutsUpNoToast()
+    {
+        using var game = new ShellScene();
+        game.Click("Follow us");
+
+        Assert.Single(game.Links.Opened);
+        Assert.False(game.IsShown("Toast"));
+    }
+
     [Fact]
     public void SettingsDialog_OpensOverTheMenu_AndOkBringsTheMenuBack()
     {

@@ -63,6 +63,27 @@ public sealed class ScreenUtilityTests
         Assert.Contains(game.Loop.Logs.Lines, line => line.StartsWith("The picture was not saved: no capture was written", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(true, "Picture kept: Screenshot1459.png", "Picture stays at ")]
+    [InlineData(false, CaptureScreen.NotSaved, "The picture was not saved: no capture was written")]
+    public void GalleryThatCannotBeCreated_IsOneLineAndAToast_NeverAScriptError(bool captured, string said, string line)
+    {
+        using var game = new ShellScene();
+        if (!captured)
+            game.Loop.Services.Set<IScreenCapture>(new NoCapture());
+        // A file where the gallery folder should go: creating the folder fails as on a read-only disk.
+        File.WriteAllText(game.Folders.GalleryFolder, "in the way");
+
+        Capture.Save();
+        game.TickSeconds(1.2f);
+
+        Assert.Equal(captured, File.Exists(Path.Combine(game.Folders.DataFolder, "Screenshot1459.png")));
+        Assert.Equal(said, GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
+        Assert.Equal(line, Assert.Single(game.Loop.Logs.Lines, l => l.Contains("picture", StringComparison.OrdinalIgnoreCase))[..line.Length]);
+        Assert.DoesNotContain(game.Loop.Logs.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
+        Assert.Empty(game.Scanner.Announced);
+    }
+
     [Fact]
     public void GalleryPicture_WaitsWhileTheGameIsPaused()
     {
@@ -88,6 +109,7 @@ public sealed class ScreenUtilityTests
         Assert.False(game.IsShown("Toast"));
 
         game.PressKey(Key.F);
+        game.Tick();
 
         Assert.True(game.IsShown("Toast"));
         Assert.Equal("Saved Image7.png", GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
@@ -114,6 +136,37 @@ public sealed class ScreenUtilityTests
 
         Assert.True(game.IsShown("Toast"));
         Assert.Equal(said, GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void F_WhoseCaptureWasNotWritten_SaysSoInsteadOfSaved()
+    {
+        using var game = new ShellScene();
+        game.Loop.Services.Set<IScreenCapture>(new NoCapture());
+
+        game.PressKey(Key.F);
+        game.Tick();
+
+        Assert.True(game.IsShown("Toast"));
+        Assert.Equal(ScreenShotScript.NotSaved, GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void F_SkipsNumbersWhosePictureIsAlreadyThere_SoNoOlderScreenshotIsOverwritten()
+    {
+        using var game = new ShellScene();
+        var folder = Path.Combine(game.Folders.DataFolder, "screenshots");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "Image1.png"), "older");
+        File.WriteAllText(Path.Combine(folder, "Image2.png"), "older");
+
+        game.PressKey(Key.F);
+        game.Tick();
+
+        Assert.Equal([(Path.Combine(folder, "Image3.png"), 2)], game.Capture.Captures);
+        Assert.Equal("older", File.ReadAllText(Path.Combine(folder, "Image1.png")));
+        Assert.Equal(3, game.Store.GetInt("ImageName", 0));
+        Assert.Equal("Saved Image3.png", GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]

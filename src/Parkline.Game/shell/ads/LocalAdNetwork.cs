@@ -42,7 +42,9 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
         if (Initialized)
             return;
         Initialized = true;
-        log.Info($"Local ad network started for '{gameId}'{(testMode ? " in test mode" : "")}.");
+        // With ads off nothing starts, so nothing is announced.
+        if (Mode != AdMode.Off)
+            log.Info($"Local ad network started for '{gameId}'{(testMode ? " in test mode" : "")}.");
         rewarded.Request(this);
     }
 
