@@ -67,19 +67,17 @@ public partial class GamePlayeScript
         ReloadScene();
     }
 
-    // Escape or P pauses a level in play; on the pause dialog Escape resumes, as its Resume button does.
     private void PauseKeys()
     {
-        var escape = Input.GetKeyDown(Key.Escape);
-        if (!escape && !Input.GetKeyDown(Key.P))
-            return;
-        if (PauseDialouge is { ActiveSelf: true })
+        switch (PauseKey.Read(PauseDialouge))
         {
-            if (escape)
+            case PauseKeyPress.Resume:
                 resumeButtonClicked();
+                break;
+            case PauseKeyPress.Pause when InPlay():
+                pauseButtonClicked();
+                break;
         }
-        else if (InPlay())
-            pauseButtonClicked();
     }
 
     // Drawing is on only while a level is played; a finished level's dialog takes no pause.

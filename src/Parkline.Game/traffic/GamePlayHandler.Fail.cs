@@ -15,6 +15,7 @@ public partial class GamePlayHandler
 
     protected override void Update()
     {
+        PauseKeys();
         if (watchFillBar is null)
             return;
         if (isWatchBar)

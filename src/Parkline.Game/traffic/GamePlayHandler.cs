@@ -202,6 +202,25 @@ public partial class GamePlayHandler : Script
         PauseDialouge?.SetActive(false);
     }
 
+    private void PauseKeys()
+    {
+        switch (PauseKey.Read(PauseDialouge))
+        {
+            case PauseKeyPress.Resume:
+                resumeButtonClicked();
+                break;
+            case PauseKeyPress.Pause when InPlay():
+                pauseButtonClicked();
+                break;
+        }
+    }
+
+    // The run is in play until one of its dialogs (revive, crash, too few diamonds, complete) takes over.
+    private bool InPlay() =>
+        !Shown(ReviveDialouge) && !Shown(failDialouge) && !Shown(notEnoughDiamonds) && !Shown(CompleteDialouge);
+
+    private static bool Shown(GameObject? dialog) => dialog is { ActiveSelf: true };
+
     private void CollectTraffic()
     {
         myEnemyScript = [.. FindObjectsOfType<EnemyScript>()];
