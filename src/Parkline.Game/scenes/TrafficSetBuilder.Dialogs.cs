@@ -41,7 +41,7 @@ public static partial class TrafficSetBuilder
         CardButton(failCard, "HomeButton", "Home", -60f, DialogBuilder.Slate, run.HomebuttonClicked);
         run.failDialouge = fail;
 
-        var (notEnough, notEnoughCard) = DialogBuilder.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(560f, 300f), Icon.Diamond);
+        var (notEnough, notEnoughCard) = DialogBuilder.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(680f, 300f), Icon.Diamond);
         DialogBuilder.Body(notEnoughCard, "NotEnoughText", "A revive costs 10 diamonds.", 130f);
         CardButton(notEnoughCard, "NotEnoughOk", "OK", -60f, DialogBuilder.Go, run.notEnoughDiamondsOk).Shortcuts = DialogBuilder.MainKeys;
         run.notEnoughDiamonds = notEnough;
