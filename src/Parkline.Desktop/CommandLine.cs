@@ -26,6 +26,8 @@ public sealed class CommandLine
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
           --assets DIR         read levels and vehicles from DIR
           --input FILE         play from a script of pointer and key steps instead of the mouse; quit at its end
+          --monkey SEED        play by itself with random input from SEED, checking every frame for errors and
+                               stored values out of range; ends with "monkey: N frames, N errors" (use --frames)
         """;
 
     public bool Help { get; private set; }
@@ -53,6 +55,9 @@ public sealed class CommandLine
 
     /// <summary>A script that plays the game instead of the mouse (<see cref="ScriptedPlayer"/>).</summary>
     public string? InputScript { get; private set; }
+
+    /// <summary>The seed of the monkey's random play (<see cref="Monkey"/>), when it plays.</summary>
+    public int? MonkeySeed { get; private set; }
 
     /// <summary>The quality preset to play at, when given; stored as the settings dialog stores the player's choice.</summary>
     public int? Quality { get; private set; }
@@ -103,6 +108,9 @@ public sealed class CommandLine
                 case "--input":
                     options.InputScript = Value(args, ref i);
                     break;
+                case "--monkey":
+                    options.MonkeySeed = Seed(Value(args, ref i));
+                    break;
                 case "--level" or "--ads" or "--assets":
                     gameArgs.Add(arg);
                     gameArgs.Add(Value(args, ref i));
@@ -111,6 +119,11 @@ public sealed class CommandLine
                     throw new CommandLineException($"unknown option '{arg}'");
             }
         }
+        if (options.MonkeySeed is not null && options.InputScript is not null)
+            throw new CommandLineException("options '--monkey' and '--input' both play instead of the mouse; give one");
+        // The monkey buys, resets and saves pictures at random: never in the player's own folders.
+        if (options.MonkeySeed is { } seed && options.DataDirectory is null)
+            options.DataDirectory = Path.Combine(Path.GetTempPath(), $"parkline-monkey-{seed}-{Environment.ProcessId}");
         try
         {
             options.Game = GameOptions.Parse(gameArgs);
@@ -149,6 +162,10 @@ public sealed class CommandLine
             throw new CommandLineException($"option '{option}' needs a whole number of at least 1, not '{text}'");
         return value;
     }
+
+    private static int Seed(string text) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+        ? seed
+        : throw new CommandLineException($"option '--monkey' needs a whole number as its seed, not '{text}'");
 
     private static (int Width, int Height) Size(string text)
     {

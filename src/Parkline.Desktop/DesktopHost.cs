@@ -43,6 +43,7 @@ public sealed class DesktopHost
         using var audio = RaylibAudio.Create(loop.Logs);
         var debugView = new DebugView(renderer.Painter, cache.Regular) { Visible = options.DebugView };
         var services = ServiceWiring.Wire(loop, options, audio);
+        var monkey = options.MonkeySeed is { } seed ? new Monkey(seed, loop) : null;
         registerScenes(loop, options);
         if (loop.Services.Find<LocalAdNetwork>() is { } ads)
             overlays.Add(new AdCardOverlay(ads));
@@ -51,10 +52,10 @@ public sealed class DesktopHost
             ConsoleLog.Error("Parkline: the game registered no scene 0 to start with");
             return 1;
         }
-        var script = options.InputScript is { } scriptPath ? ScriptedPlayer.Load(scriptPath) : null;
+        IInputSource? script = options.InputScript is { } scriptPath ? ScriptedPlayer.Load(scriptPath) : monkey;
         loop.Scenes.LoadNow(0);
         new FrameLoop(loop, options, renderer, debugView, services, audio, overlays, script).Run();
-        return 0;
+        return monkey?.Report() ?? 0;
     }
 
     // Fonts come from the same assets folder as levels and vehicles, so --assets moves all of them.

@@ -56,16 +56,19 @@ public sealed class Button : Behaviour
             faults.Run(handlers[i].Target as Component ?? this, "OnClick", handlers[i]);
     }
 
-    /// <summary>
-    /// Clicks it as a keyboard shortcut does: only while it is live, interactable and the topmost
-    /// control at its centre, so not while a dialog covers it. True when it was clicked.
-    /// </summary>
-    public bool ClickIfShown()
+    /// <summary>True while it is live, interactable and the topmost control at its centre: a player can see and press it.</summary>
+    public bool IsShown()
     {
         if (!IsActiveAndEnabled || !Interactable || GetComponent<RectTransform>() is not { } rect)
             return false;
         Ui.TopmostAt(GameObject.Scene.Rendering.UiInDrawOrder(), rect.CanvasRect.Center, out var topmost);
-        if (topmost != this)
+        return topmost == this;
+    }
+
+    /// <summary>Clicks it as a keyboard shortcut does: only while <see cref="IsShown"/>, so not while a dialog covers it. True when it was clicked.</summary>
+    public bool ClickIfShown()
+    {
+        if (!IsShown())
             return false;
         Click();
         return true;
