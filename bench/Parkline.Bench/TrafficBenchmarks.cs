@@ -21,7 +21,26 @@ internal static class TrafficBenchmarks
     [
         new("traffic.frame", "ms", FrameTime),
         new("traffic.alloc", "B/frame", FrameAllocation),
+        new("traffic.meshes", "renderers/frame", MeshesDrawn),
     ];
+
+    // What the host gathers into its batches each frame: every enabled renderer of the run's world.
+    private static double MeshesDrawn()
+    {
+        var run = StartRun(out var rendering);
+        var meshes = rendering.Meshes;
+        long total = 0;
+        for (var f = 0; f < MeasuredFrames; f++)
+        {
+            run();
+            foreach (var mesh in meshes)
+            {
+                if (mesh.Enabled)
+                    total++;
+            }
+        }
+        return total / (double)MeasuredFrames;
+    }
 
     private static double FrameTime()
     {
@@ -48,7 +67,9 @@ internal static class TrafficBenchmarks
     }
 
     /// <summary>A fresh run entered and warmed up; the returned call plays one frame of it.</summary>
-    private static Action StartRun()
+    private static Action StartRun() => StartRun(out _);
+
+    private static Action StartRun(out RenderRegistry rendering)
     {
         // A fresh app starts the chain before its first waypoint.
         CarClass.i = -1;
@@ -78,6 +99,7 @@ internal static class TrafficBenchmarks
         set.Entry.Enter();
         for (var f = 0; f < WarmupFrames; f++)
             PlayFrame();
+        rendering = loop.Scenes.Active.Rendering;
         return PlayFrame;
     }
 }

@@ -30,6 +30,8 @@ public sealed class CommandLine
                                stored values out of range; ends with "monkey: N frames, N errors" (use --frames)
         """;
 
+    public const string SettingsFileName = "settings.json";
+
     public bool Help { get; private set; }
 
     public int? Frames { get; private set; }
@@ -139,11 +141,11 @@ public sealed class CommandLine
     public string SettingsPath(Func<string, string?> environment)
     {
         if (DataDirectory is not null)
-            return Path.Combine(DataDirectory, "settings.json");
+            return Path.Combine(DataDirectory, SettingsFileName);
         var config = environment("XDG_CONFIG_HOME");
         if (string.IsNullOrEmpty(config))
             config = Path.Combine(environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(config, "parkline", "settings.json");
+        return Path.Combine(config, "parkline", SettingsFileName);
     }
 
     /// <summary>The folder of the game's own files: the data folder when given, else the user's config folder for Parkline.</summary>

@@ -1,3 +1,5 @@
+using Parkline.Engine;
+
 namespace Parkline.Desktop;
 
 /// <summary>The program's console: plain lines to standard output, problems to standard error.</summary>
@@ -7,12 +9,12 @@ public static class ConsoleLog
 
     public static void Error(string line) => Console.Error.WriteLine(line);
 
-    /// <summary>The engine log's sink: "error" lines to standard error, the rest to standard output.</summary>
-    public static void Write(string level, string line)
+    /// <summary>The engine log's terminal side: errors to standard error, information to standard output, debug lines nowhere.</summary>
+    public static void Write(LogLevel level, string line)
     {
-        if (level == "error")
+        if (level == LogLevel.Error)
             Error(line);
-        else
+        else if (level == LogLevel.Info)
             Info(line);
     }
 }

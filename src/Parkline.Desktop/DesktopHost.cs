@@ -11,16 +11,20 @@ namespace Parkline.Desktop;
 /// </summary>
 public sealed class DesktopHost
 {
+    /// <summary>The debug log in the data folder; the terminal shows only information and errors.</summary>
+    public const string LogFileName = "parkline.log";
+
     private readonly CommandLine options;
     private readonly Action<GameLoop, CommandLine> registerScenes;
     private readonly GameLoop loop = new();
     private readonly OverlayRouter overlays = new();
+    private LogFile? logFile;
 
     public DesktopHost(CommandLine options, Action<GameLoop, CommandLine> registerScenes)
     {
         this.options = options;
         this.registerScenes = registerScenes;
-        loop.Logs.Sink = ConsoleLog.Write;
+        loop.Logs.Sink = WriteLog;
         loop.Faults.Contain = true;
     }
 
@@ -29,10 +33,50 @@ public sealed class DesktopHost
     /// <summary>Adds something drawn above the game; see <see cref="IOverlay"/>.</summary>
     public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
 
-    /// <summary>Opens the window and runs until it closes or the frame count is reached; returns the exit code.</summary>
+    /// <summary>
+    /// Checks what the command line hands in, then opens the window and runs until it closes or the
+    /// frame count is reached; returns the exit code: 2 for a problem with the input (one line naming
+    /// it), <see cref="CrashReport.ExitCode"/> when something escapes at run time.
+    /// </summary>
     public int Run()
     {
-        var placementPath = Path.Combine(options.DataFolder(Environment.GetEnvironmentVariable), WindowPlacement.FileName);
+        ScriptedPlayer? script;
+        try
+        {
+            script = StartupCheck.InputScript(options);
+            StartupCheck.Screenshot(options);
+        }
+        catch (CommandLineException e)
+        {
+            ConsoleLog.Error($"Parkline: {e.Message}");
+            return 2;
+        }
+        var dataFolder = StartupCheck.DataFolder(options.DataFolder(Environment.GetEnvironmentVariable), ConsoleLog.Error);
+        using var file = dataFolder is null ? null : new LogFile(Path.Combine(dataFolder, LogFileName), ConsoleLog.Error);
+        logFile = file;
+        try
+        {
+            return RunWindow(dataFolder, script);
+        }
+        catch (CommandLineException e)
+        {
+            ConsoleLog.Error($"Parkline: {e.Message}");
+            return 2;
+        }
+        catch (Exception e)
+        {
+            loop.Services.Find<ISettingsStore>()?.Flush();
+            return CrashReport.Write(e, dataFolder, loop.Logs);
+        }
+        finally
+        {
+            logFile = null;
+        }
+    }
+
+    private int RunWindow(string? dataFolder, ScriptedPlayer? script)
+    {
+        var placementPath = dataFolder is null ? null : Path.Combine(dataFolder, WindowPlacement.FileName);
         using var window = DesktopWindow.Open(options.SizeGiven ? (options.Width, options.Height) : null, placementPath, loop.Logs);
         if (window is null)
             return 1;
@@ -42,7 +86,7 @@ public sealed class DesktopHost
         using var renderer = new FrameRenderer(cache, loop.Logs);
         using var audio = RaylibAudio.Create(loop.Logs);
         var debugView = new DebugView(renderer.Painter, cache.Regular) { Visible = options.DebugView };
-        var services = ServiceWiring.Wire(loop, options, audio);
+        var services = ServiceWiring.Wire(loop, options, audio, dataFolder);
         var monkey = options.MonkeySeed is { } seed ? new Monkey(seed, loop) : null;
         registerScenes(loop, options);
         if (loop.Services.Find<LocalAdNetwork>() is { } ads)
@@ -52,10 +96,15 @@ public sealed class DesktopHost
             ConsoleLog.Error("Parkline: the game registered no scene 0 to start with");
             return 1;
         }
-        IInputSource? script = options.InputScript is { } scriptPath ? ScriptedPlayer.Load(scriptPath) : monkey;
         loop.Scenes.LoadNow(0);
-        new FrameLoop(loop, options, renderer, debugView, services, audio, overlays, script).Run();
+        new FrameLoop(loop, options, renderer, debugView, services, audio, overlays, script ?? (IInputSource?)monkey).Run();
         return monkey?.Report() ?? 0;
+    }
+
+    private void WriteLog(LogLevel level, string line)
+    {
+        logFile?.Write(level, line);
+        ConsoleLog.Write(level, line);
     }
 
     // Fonts come from the same assets folder as levels and vehicles, so --assets moves all of them.

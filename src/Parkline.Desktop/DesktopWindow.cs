@@ -12,10 +12,10 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The windowed place, remembered on the way into full screen, where the window goes back to.</summary>
     private static WindowPlacement windowed;
 
-    private readonly string placementPath;
+    private readonly string? placementPath;
     private readonly ILog log;
 
-    private DesktopWindow(string placementPath, ILog log)
+    private DesktopWindow(string? placementPath, ILog log)
     {
         this.placementPath = placementPath;
         this.log = log;
@@ -29,11 +29,12 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Opens the window, or returns null after saying why it could not. Without a size of its own (null) it
-    /// takes the place saved in <paramref name="placementPath"/>, brought onto the monitors there are now.
+    /// takes the place saved in <paramref name="placementPath"/>, brought onto the monitors there are now;
+    /// with no path (no usable data folder) the place is neither read nor kept.
     /// </summary>
-    public static DesktopWindow? Open((int Width, int Height)? size, string placementPath, ILog log)
+    public static DesktopWindow? Open((int Width, int Height)? size, string? placementPath, ILog log)
     {
-        var saved = size is null ? WindowPlacement.Load(placementPath, log) : null;
+        var saved = size is null && placementPath is not null ? WindowPlacement.Load(placementPath, log) : null;
         var (width, height) = size ?? (saved is { } place ? (place.Width, place.Height) : (1280, 720));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -62,7 +63,8 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         var fullscreen = Raylib.IsWindowFullscreen();
-        (fullscreen ? windowed with { Fullscreen = true } : Current(fullscreen: false)).Save(placementPath, log);
+        if (placementPath is not null)
+            (fullscreen ? windowed with { Fullscreen = true } : Current(fullscreen: false)).Save(placementPath, log);
         Raylib.CloseWindow();
     }
 

@@ -11,4 +11,15 @@ public static class GameEntry
         loop.Scenes.Register(LoadingSceneBuilder.Index, "Loading", _ => LoadingSceneBuilder.Build());
         ParklineGame.Register(loop, options.Game);
     }
+
+    /// <summary>
+    /// The game's content, checked before the window opens: one line per file the game cannot use (a
+    /// missing content folder, a broken level, vehicles.json or shell.json), in verify-levels' words.
+    /// </summary>
+    public static IReadOnlyList<string> Problems(CommandLine options)
+    {
+        var dataFolder = options.DataFolder(Environment.GetEnvironmentVariable);
+        var shell = dataFolder.Length == 0 ? null : Path.Combine(dataFolder, ShellConfig.FileName);
+        return ContentCheck.Problems(options.Game.AssetFolder, shell);
+    }
 }

@@ -22,7 +22,7 @@ public sealed class MonkeyChecks
         var sink = loop.Logs.Sink;
         loop.Logs.Sink = (level, line) =>
         {
-            if (level == "error")
+            if (level == LogLevel.Error)
                 Errors++;
             sink?.Invoke(level, line);
         };

@@ -1,7 +1,19 @@
 using Parkline.Desktop;
 
 if (args is ["verify-levels", .. var verifyArgs])
-    return Parkline.Game.LevelVerifier.Run(Parkline.Game.GameOptions.Parse(verifyArgs).AssetFolder, Console.Out);
+{
+    Parkline.Game.GameOptions verifyOptions;
+    try
+    {
+        verifyOptions = Parkline.Game.GameOptions.Parse(verifyArgs);
+    }
+    catch (ArgumentException e)
+    {
+        ConsoleLog.Error($"Parkline verify-levels: {e.Message.TrimEnd('.')}.");
+        return 2;
+    }
+    return Parkline.Game.LevelVerifier.Run(verifyOptions.AssetFolder, Console.Out);
+}
 CommandLine options;
 try
 {
@@ -16,6 +28,12 @@ if (options.Help)
 {
     ConsoleLog.Info(CommandLine.Usage);
     return 0;
+}
+if (GameEntry.Problems(options) is { Count: > 0 } problems)
+{
+    foreach (var problem in problems)
+        ConsoleLog.Error($"Parkline: {problem}");
+    return 2;
 }
 if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
 {

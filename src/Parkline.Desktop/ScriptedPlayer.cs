@@ -28,6 +28,10 @@ public sealed class ScriptedPlayer : IInputSource
 
     public bool Finished => index >= steps.Count && !releaseNext;
 
+    /// <summary>Every screenshot the script takes, with the file and line that asks for it.</summary>
+    public IEnumerable<(string File, string Where)> Shots =>
+        steps.Where(s => s.Command == "shot").Select(s => (s.Argument!, s.Where));
+
     public OverlayPointer Pointer(PictureFrame picture) => new(pointer / picture.Scale, pressed, held, released);
 
     /// <summary>Reads a script; a line it cannot read stops with a message naming the file and the line.</summary>
@@ -125,49 +129,49 @@ public sealed class ScriptedPlayer : IInputSource
     private static Vector2 Target(Step step, PictureFrame picture)
     {
         if (step.Command == "tap-button")
-            return ButtonCentre(step.Argument!) * picture.Scale;
+            return ButtonCentre(step) * picture.Scale;
         if (!step.World)
             return step.Point * picture.Scale;
-        var camera = Camera.Main ?? throw new InvalidOperationException("A world point in the input script needs a main camera.");
+        var camera = Camera.Main ?? throw new CommandLineException($"{step.Where}: a world point needs a main camera, and none is up at this step");
         var screen = camera.WorldToScreenPoint(new Vector3(step.Point.X, 0f, step.Point.Y), picture.Width, picture.Height);
         return new Vector2(screen.X, screen.Y);
     }
 
-    private static Vector2 ButtonCentre(string name) =>
-        GameObject.Find(name)?.GetComponent<RectTransform>() is { } rect
+    private static Vector2 ButtonCentre(Step step) =>
+        GameObject.Find(step.Argument!)?.GetComponent<RectTransform>() is { } rect
             ? rect.CanvasRect.Center
-            : throw new InvalidOperationException($"The input script taps '{name}', but no active object of that name is on screen.");
+            : throw new CommandLineException($"{step.Where}: taps '{step.Argument}', but no active object of that name is on screen at this step");
 
     private static Step Parse(string text, string where)
     {
         if (text.StartsWith("tap-button ", StringComparison.Ordinal))
-            return new Step("tap-button", Vector2.Zero, false, 1, text["tap-button ".Length..].Trim());
+            return new Step("tap-button", Vector2.Zero, false, 1, text["tap-button ".Length..].Trim(), where);
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var command = words[0];
         var world = command.EndsWith("-world", StringComparison.Ordinal);
         var bare = world ? command[..^"-world".Length] : command;
         float Number(int i) =>
-            i < words.Length && float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+            i < words.Length && float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
                 ? v
                 : throw new CommandLineException($"{where}: '{text}': expected a number as word {i + 1}");
         switch (bare)
         {
             case "wait":
-                return new Step("wait", Vector2.Zero, false, Math.Max(1, (int)Number(1)), null);
+                return new Step("wait", Vector2.Zero, false, Math.Max(1, (int)Number(1)), null, where);
             case "press" or "tap" when !(world && bare == "tap"):
-                return new Step(bare, new Vector2(Number(1), Number(2)), world, 1, null);
+                return new Step(bare, new Vector2(Number(1), Number(2)), world, 1, null, where);
             case "move":
-                return new Step("move", new Vector2(Number(1), Number(2)), world, words.Length > 3 ? Math.Max(1, (int)Number(3)) : 1, null);
+                return new Step("move", new Vector2(Number(1), Number(2)), world, words.Length > 3 ? Math.Max(1, (int)Number(3)) : 1, null, where);
             case "release" when !world:
-                return new Step("release", Vector2.Zero, false, 1, null);
-            case "key" when words.Length == 2 && Enum.TryParse<Key>(words[1], out _):
-                return new Step("key", Vector2.Zero, false, 1, words[1]);
+                return new Step("release", Vector2.Zero, false, 1, null, where);
+            case "key" when words.Length == 2 && Enum.GetNames<Key>().Contains(words[1], StringComparer.Ordinal):
+                return new Step("key", Vector2.Zero, false, 1, words[1], where);
             case "shot" when words.Length == 2:
-                return new Step("shot", Vector2.Zero, false, 1, words[1]);
+                return new Step("shot", Vector2.Zero, false, 1, words[1], where);
             default:
                 throw new CommandLineException($"{where}: cannot read '{text}'");
         }
     }
 
-    private readonly record struct Step(string Command, Vector2 Point, bool World, int Frames, string? Argument);
+    private readonly record struct Step(string Command, Vector2 Point, bool World, int Frames, string? Argument, string Where);
 }

@@ -7,14 +7,20 @@ namespace Parkline.Desktop;
 /// <summary>Puts the desktop's services on the loop before the game registers its scenes.</summary>
 public static class ServiceWiring
 {
-    /// <summary>Sound, settings, the shell's outside services, and the quality preset the command line chose, kept as the settings dialog keeps it.</summary>
-    public static DesktopServices Wire(GameLoop loop, CommandLine options, RaylibAudio audio)
+    /// <summary>
+    /// Sound, settings, the shell's outside services, and the quality preset the command line chose, kept
+    /// as the settings dialog keeps it. With no usable data folder (null) the settings live in memory for
+    /// the run and the shell keeps its defaults.
+    /// </summary>
+    public static DesktopServices Wire(GameLoop loop, CommandLine options, RaylibAudio audio, string? dataFolder)
     {
         loop.Services.Set<IAudioBackend>(audio);
         loop.Services.Set(new AudioDevice(!audio.IsSilent));
-        var settings = new FileSettingsStore(options.SettingsPath(Environment.GetEnvironmentVariable), loop.Logs, schema: ProgressKeys.Schema);
-        loop.Services.Set<ISettingsStore>(settings);
-        var services = DesktopServices.Register(loop, options.DataFolder(Environment.GetEnvironmentVariable), options.DataDirectory is not null);
+        ISettingsStore settings = dataFolder is null
+            ? new MemorySettingsStore()
+            : new FileSettingsStore(Path.Combine(dataFolder, CommandLine.SettingsFileName), loop.Logs, schema: ProgressKeys.Schema);
+        loop.Services.Set(settings);
+        var services = DesktopServices.Register(loop, dataFolder, options.DataDirectory is not null);
         if (options.Quality is { } quality)
             chnagequality.Choose(settings, loop.Quality, quality);
         return services;

@@ -50,7 +50,10 @@ public sealed record GameOptions
                     };
                     break;
                 case "--assets":
-                    options = options with { AssetFolder = Path.GetFullPath(ValueOf(args, ref i)) };
+                    var folder = ValueOf(args, ref i);
+                    if (folder.Length == 0 || !Directory.Exists(folder))
+                        throw new ArgumentException($"--assets: '{folder}' is no folder; expected the one holding levels/ and vehicles.json.");
+                    options = options with { AssetFolder = Path.GetFullPath(folder) };
                     break;
             }
         }

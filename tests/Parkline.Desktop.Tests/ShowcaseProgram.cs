@@ -10,7 +10,8 @@ namespace Parkline.Desktop.Tests;
 /// takes the program's own options. A first <c>--ad-card FROM TO</c> adds a card that blocks the game
 /// from its FROM-th to before its TO-th frame; a first <c>--local-ad</c> adds the local ad network and
 /// shows a rewarded video as soon as one is ready. Either ends the run by printing "ticks: N", the
-/// frames the game itself ran. The window tests start it as a separate process.
+/// frames the game itself ran. A first <c>--crash</c> makes the scene's building throw, as a fault that
+/// escapes the game would. The window tests start it as a separate process.
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -18,6 +19,7 @@ public static class ShowcaseProgram
     {
         ShowcaseAdCard? card = null;
         var localAd = false;
+        var crash = false;
         if (args.Length >= 3 && args[0] == "--ad-card")
         {
             card = new ShowcaseAdCard(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
@@ -26,6 +28,11 @@ public static class ShowcaseProgram
         else if (args.Length >= 1 && args[0] == "--local-ad")
         {
             localAd = true;
+            args = args[1..];
+        }
+        else if (args.Length >= 1 && args[0] == "--crash")
+        {
+            crash = true;
             args = args[1..];
         }
         CommandLine options;
@@ -43,6 +50,8 @@ public static class ShowcaseProgram
             ConsoleLog.Error(DisplayCheck.NoDisplayMessage);
             return 1;
         }
+        if (crash)
+            return new DesktopHost(options, (loop, _) => loop.Scenes.Register(0, "Crash", _ => throw new InvalidOperationException("the showcase broke on purpose"))).Run();
         if (card is null && !localAd)
             return new DesktopHost(options, ShowcaseScene.Register).Run();
         var host = new DesktopHost(options, localAd ? RegisterWithAdTrigger : ShowcaseScene.Register);

@@ -28,11 +28,12 @@ internal static class SceneScripts
     /// <summary>The menu, the garage, the settings and the bus run, and back on the menu for a while.</summary>
     public static string TourToMenu()
     {
-        var script = new StringBuilder(Wait(20));
-        script.Append(Tap("Garage")).Append(Wait(60)).Append(Tap("Back")).Append(Wait(30));
-        script.Append(Tap("Settings")).Append(Wait(30)).Append(Tap("Settings OK")).Append(Wait(30));
+        // Dialogs slide in: a tap waits until they stand still.
+        var script = new StringBuilder(Wait(60));
+        script.Append(Tap("Garage")).Append(Wait(60)).Append(Tap("Back")).Append(Wait(60));
+        script.Append(Tap("Settings")).Append(Wait(60)).Append(Tap("Settings OK")).Append(Wait(60));
         script.Append(Tap("Bus run")).Append(Wait(30)).Append(BusLegs(4, 60));
-        script.Append(Tap("PauseButton")).Append(Wait(20)).Append(Tap("PauseHomeButton")).Append(Wait(120));
+        script.Append(Tap("PauseButton")).Append(Wait(60)).Append(Tap("PauseHomeButton")).Append(Wait(120));
         return script.ToString();
     }
 
@@ -46,9 +47,9 @@ internal static class SceneScripts
         script.Append(Tap("Play")).Append(Wait(270));
         for (var level = 1; level <= 3; level++)
         {
-            script.Append(DriveLevel(level)).Append(Wait(480));
+            script.Append(DriveLevel(level)).Append(Wait(720));
             if (level < 3)
-                script.Append(Tap("NextBtn")).Append(Wait(40));
+                script.Append(Tap("NextBtn")).Append(Wait(60));
         }
         return script.ToString();
     }

@@ -15,30 +15,40 @@ public static class UiAtlas
     /// <summary>Builds the atlas, moves both fonts into it and makes it raylib's shapes texture.</summary>
     public static Texture2D Build(FontFace regular, FontFace bold)
     {
-        var first = Raylib.LoadImageFromTexture(regular.Font.Texture);
-        var second = Raylib.LoadImageFromTexture(bold.Font.Texture);
+        var first = Rgba(regular.Font.Texture);
+        var second = Rgba(bold.Font.Texture);
         var width = Math.Max(Math.Max(first.Width, second.Width), WhiteSide);
         var secondTop = first.Height + Gap;
         var whiteTop = secondTop + second.Height + Gap;
-        var atlas = Raylib.GenImageColor(width, whiteTop + WhiteSide, new Color(255, 255, 255, 0));
-        Raylib.ImageDraw(ref atlas, first, new Rectangle(0, 0, first.Width, first.Height), new Rectangle(0, 0, first.Width, first.Height), Color.White);
-        Raylib.ImageDraw(ref atlas, second, new Rectangle(0, 0, second.Width, second.Height), new Rectangle(0, secondTop, second.Width, second.Height), Color.White);
-        Raylib.ImageDrawRectangle(ref atlas, 0, whiteTop, WhiteSide, WhiteSide, Color.White);
+        var height = whiteTop + WhiteSide;
+        // Copied row by row into a clear atlas: the glyphs do not overlap, so a copy is what blending would give.
+        var pixels = new byte[width * height * 4];
+        Place(first, pixels, width, 0);
+        Place(second, pixels, width, secondTop);
+        for (var y = whiteTop; y < height; y++)
+            pixels.AsSpan((y * width) * 4, WhiteSide * 4).Fill(255);
         Raylib.UnloadImage(first);
         Raylib.UnloadImage(second);
         // Mipmaps keep small labels smooth when the large glyphs are drawn shrunk.
-        var texture = MipmappedTexture.Load(Pixels(atlas), atlas.Width, atlas.Height, TextureWrap.Clamp);
-        Raylib.UnloadImage(atlas);
+        var texture = MipmappedTexture.Load(pixels, width, height, TextureWrap.Clamp);
         regular.MoveTo(texture, 0);
         bold.MoveTo(texture, secondTop);
         Raylib.SetShapesTexture(texture, new Rectangle(WhiteSide / 2 - 1, whiteTop + WhiteSide / 2 - 1, 2, 2));
         return texture;
     }
 
-    private static unsafe byte[] Pixels(Image image)
+    private static Image Rgba(Texture2D texture)
     {
-        var pixels = new byte[image.Width * image.Height * 4];
-        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
-        return pixels;
+        var image = Raylib.LoadImageFromTexture(texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
+    private static unsafe void Place(Image image, byte[] atlas, int atlasWidth, int top)
+    {
+        var rowBytes = image.Width * 4;
+        var source = new ReadOnlySpan<byte>(image.Data, rowBytes * image.Height);
+        for (var y = 0; y < image.Height; y++)
+            source.Slice(y * rowBytes, rowBytes).CopyTo(atlas.AsSpan((top + y) * atlasWidth * 4, rowBytes));
     }
 }

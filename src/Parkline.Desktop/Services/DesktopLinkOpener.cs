@@ -11,7 +11,7 @@ public sealed class DesktopLinkOpener(ILog log, string opener = "xdg-open") : IL
     {
         if (!WebLink.IsOpenable(url))
         {
-            log.Error($"Link: refused to open '{url}': only http and https links are opened.");
+            log.Error($"Link: refused to open '{LogText.Cut(url)}': only well-formed http and https links of at most {WebLink.MaxLength} characters are opened.");
             return false;
         }
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };

@@ -2,6 +2,9 @@ namespace Parkline.Engine;
 
 public interface ILog
 {
+    /// <summary>A script's debug line (<see cref="Engine.Debug.Log"/>): kept for whoever reads the log file, not shown to the player.</summary>
+    void Debug(string line);
+
     void Info(string line);
 
     void Error(string line);

@@ -98,21 +98,8 @@ internal static class GroundModel
         }
     }
 
-    private static void Tree(Transform t, Vector2 at)
-    {
-        var tree = ModelParts.Group(t, "Tree", new Vector3(at.X, 0f, at.Y));
-        var scale = 0.85f + 0.3f * MathF.Abs(MathF.Sin(at.X * 1.7f + at.Y));
-        tree.Transform.LocalScale = new Vector3(scale);
-        ModelParts.Part(tree.Transform, "Trunk", MeshShape.Cylinder, Palette.Bark, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 1.4f, 0.3f));
-        ModelParts.Part(tree.Transform, "Crown", MeshShape.Sphere, Palette.Leaves, new Vector3(0f, 2f, 0f), new Vector3(2f, 1.8f, 2f));
-        ModelParts.Part(tree.Transform, "Crown", MeshShape.Sphere, Palette.LeavesLight, new Vector3(0.35f, 2.55f, 0.25f), new Vector3(1.2f, 1.1f, 1.2f));
-    }
+    private static void Tree(Transform t, Vector2 at) =>
+        PropModels.Tree(t, new Vector3(at.X, 0f, at.Y), 0.85f + 0.3f * MathF.Abs(MathF.Sin(at.X * 1.7f + at.Y)));
 
-    private static void Lamp(Transform t, Vector2 at)
-    {
-        var lamp = ModelParts.Group(t, "Lamp", new Vector3(at.X, 0f, at.Y));
-        ModelParts.Part(lamp.Transform, "Pole", MeshShape.Cylinder, Palette.Pole, new Vector3(0f, 1.6f, 0f), new Vector3(0.14f, 3.2f, 0.14f));
-        ModelParts.Box(lamp.Transform, "Arm", Palette.Pole, new Vector3(0f, 3.15f, 0.3f), new Vector3(0.1f, 0.1f, 0.7f));
-        ModelParts.Box(lamp.Transform, "Light", Palette.LampGlow, new Vector3(0f, 3.05f, 0.6f), new Vector3(0.3f, 0.12f, 0.4f));
-    }
+    private static void Lamp(Transform t, Vector2 at) => PropModels.Lamp(t, new Vector3(at.X, 0f, at.Y), 0f);
 }

@@ -24,6 +24,18 @@ internal static class Palette
     public static readonly Material Pole = Solid("Pole", 60, 66, 78);
     public static readonly Material LampGlow = Glowing("Lamp", 255, 240, 190, 0.9f);
 
+    public static readonly Material Plaster = Solid("Plaster", 240, 226, 196);
+    public static readonly Material PlasterPeach = Solid("Plaster Peach", 246, 186, 150);
+    public static readonly Material PlasterMint = Solid("Plaster Mint", 170, 214, 190);
+    public static readonly Material PlasterBlue = Solid("Plaster Blue", 150, 186, 226);
+    public static readonly Material Stone = Solid("Stone", 210, 204, 192);
+    public static readonly Material RoofTiles = Solid("Roof Tiles", 190, 80, 60);
+    public static readonly Material RoofSlate = Solid("Roof Slate", 84, 92, 110);
+    public static readonly Material Window = Glowing("Window", 120, 176, 226, 0.12f);
+    public static readonly Material Door = Solid("Door", 120, 70, 44);
+    public static readonly Material AwningRed = Solid("Awning Red", 220, 60, 60);
+    public static readonly Material AwningGreen = Solid("Awning Green", 40, 150, 100);
+
     public static readonly Material Glass = Solid("Glass", 38, 52, 76);
     public static readonly Material Tyre = Solid("Tyre", 34, 34, 38);
     public static readonly Material Hub = Solid("Hub", 200, 204, 212);

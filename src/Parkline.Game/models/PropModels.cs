@@ -69,4 +69,26 @@ internal static class PropModels
         }
         return wall;
     }
+
+    /// <summary>A round tree: a trunk under two crowns of leaves, <paramref name="scale"/> times the lot's size.</summary>
+    public static GameObject Tree(Transform parent, Vector3 position, float scale)
+    {
+        var tree = ModelParts.Group(parent, "Tree", position);
+        tree.Transform.LocalScale = new Vector3(scale);
+        ModelParts.Part(tree.Transform, "Trunk", MeshShape.Cylinder, Palette.Bark, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 1.4f, 0.3f));
+        ModelParts.Part(tree.Transform, "Crown", MeshShape.Sphere, Palette.Leaves, new Vector3(0f, 2f, 0f), new Vector3(2f, 1.8f, 2f));
+        ModelParts.Part(tree.Transform, "Crown", MeshShape.Sphere, Palette.LeavesLight, new Vector3(0.35f, 2.55f, 0.25f), new Vector3(1.2f, 1.1f, 1.2f));
+        return tree;
+    }
+
+    /// <summary>A lamp post whose arm and light reach out toward local +z turned by <paramref name="yaw"/>.</summary>
+    public static GameObject Lamp(Transform parent, Vector3 position, float yaw)
+    {
+        var lamp = ModelParts.Group(parent, "Lamp", position);
+        lamp.Transform.LocalRotation = Rotations.Yaw(yaw);
+        ModelParts.Part(lamp.Transform, "Pole", MeshShape.Cylinder, Palette.Pole, new Vector3(0f, 1.6f, 0f), new Vector3(0.14f, 3.2f, 0.14f));
+        ModelParts.Box(lamp.Transform, "Arm", Palette.Pole, new Vector3(0f, 3.15f, 0.3f), new Vector3(0.1f, 0.1f, 0.7f));
+        ModelParts.Box(lamp.Transform, "Light", Palette.LampGlow, new Vector3(0f, 3.05f, 0.6f), new Vector3(0.3f, 0.12f, 0.4f));
+        return lamp;
+    }
 }

@@ -7,7 +7,8 @@ public static partial class TrafficSetBuilder
 {
     private const float DepotX = 30f;
     private const int DiamondEvery = 3;
-    private const int SceneryBlocks = 3;
+
+    private static float DepotZ => TrafficSetLayout.Crossings[2][0] - 6f;
 
     private static readonly Color Asphalt = Color.FromBytes(70, 72, 80);
     private static readonly Color Grass = Color.FromBytes(110, 168, 96);
@@ -26,7 +27,7 @@ public static partial class TrafficSetBuilder
         // The centre line stops at every cross street: a dash drawn over the crossing reads as one of its lanes.
         for (var z = -4f; z > -length; z -= 8f)
         {
-            if (NearCrossing(z, TrafficSetLayout.LaneOffset * 2f + 2.5f))
+            if (NearCrossing(z, TrafficSetLayout.CrossStreetHalfWidth + 2.5f))
                 continue;
             Block(world, "Stripe", MeshShape.Cube, new Vector3(0f, -0.04f, z), new Vector3(0.2f, 0.02f, 3f), Stripe).CastShadows = false;
         }
@@ -46,12 +47,11 @@ public static partial class TrafficSetBuilder
             Diamond(world, TrafficSetLayout.Waypoint(k) + new Vector3(0f, 0f, TrafficSetLayout.WaypointSpacing / 2f));
 
         BuildDepot(world);
-        BuildScenery(world, length);
     }
 
     private static void Crossing(Transform world, float z)
     {
-        var width = TrafficSetLayout.LaneOffset * 4f;
+        var width = 2f * TrafficSetLayout.CrossStreetHalfWidth;
         var street = Block(world, "CrossStreet", MeshShape.Cube, new Vector3(0f, -0.07f, z), new Vector3(2f * TrafficSetLayout.CrossHalfLength, 0.05f, width), Asphalt);
         street.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Ground();
         for (var x = -2.5f; x <= 2.5f; x += 1.25f)
@@ -79,7 +79,7 @@ public static partial class TrafficSetBuilder
 
     private static void SignalPole(Transform world, TrafficSignalScript signal, float z)
     {
-        var halfWidth = TrafficSetLayout.LaneOffset * 2f;
+        var halfWidth = TrafficSetLayout.CrossStreetHalfWidth;
         var stopLine = z + halfWidth + 0.4f;
         // On the far corner of the crossing it governs, facing the bus: the light reads as this crossing's, at a street light's size.
         var pole = new GameObject("SignalPole", world);
@@ -109,7 +109,7 @@ public static partial class TrafficSetBuilder
     // Barrels by the far cross street: the tanker of the last traffic level drives into them.
     private static void BuildDepot(Transform world)
     {
-        var z = TrafficSetLayout.Crossings[2][0] - 6f;
+        var z = DepotZ;
         var depot = Trigger<DetonateScript>(world, "Depot", new Vector3(DepotX, 1f, z), new Vector3(4f, 2f, 4f));
         Block(depot.Transform, "Pad", MeshShape.Cube, new Vector3(0f, -1.05f, 0f), new Vector3(6f, 0.1f, 6f), Color.FromBytes(120, 100, 70));
         for (var b = 0; b < 5; b++)
@@ -119,30 +119,6 @@ public static partial class TrafficSetBuilder
             barrel.GameObject.AddComponent<BoxCollider>();
             barrel.GameObject.AddComponent<Rigidbody>().Mass = 0.3f;
         }
-    }
-
-    private static void BuildScenery(Transform world, float length)
-    {
-        var segment = length / SceneryBlocks;
-        var segments = new GameObject[SceneryBlocks];
-        for (var s = 0; s < SceneryBlocks; s++)
-        {
-            segments[s] = new GameObject("Scenery " + s, world);
-            for (var z = -s * segment - 6f; z > -(s + 1) * segment; z -= 14f)
-            {
-                if (NearCrossing(z, 9f))
-                    continue;
-                var side = ((int)-z / 14 % 2 == 0) ? 1f : -1f;
-                var height = 5f + (int)-z % 7;
-                Block(segments[s].Transform, "Building", MeshShape.Cube, new Vector3(side * 16f, height / 2f, z), new Vector3(9f, height, 10f),
-                    Color.FromBytes((byte)(170 + (int)-z % 60), 150, 140));
-                Block(segments[s].Transform, "Tree", MeshShape.Cone, new Vector3(-side * 8f, 2f, z), new Vector3(2.2f, 4f, 2.2f), Color.FromBytes(60, 130, 70));
-            }
-        }
-        // Segments far behind the bus are switched off as it goes; a zone on the way re-arms the traffic.
-        var off = Trigger<EnvOffScript>(world, "EnvOff", new Vector3(0f, 1f, -segment - 20f), new Vector3(TrafficSetLayout.RoadWidth, 3f, 1f));
-        off.oldEnv = segments[0];
-        Trigger<EnvSpawnScript>(world, "EnvSpawn", new Vector3(0f, 1f, TrafficSetLayout.TrafficZones[1] - 8f), new Vector3(TrafficSetLayout.RoadWidth, 3f, 1f));
     }
 
     private static bool NearCrossing(float z, float within)

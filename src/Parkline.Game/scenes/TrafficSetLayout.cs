@@ -14,6 +14,7 @@ internal static class TrafficSetLayout
     public const float RoadWidth = 8f;
     public const float CrossHalfLength = 45f;
     public const float LaneOffset = 1.4f;
+    public const float CrossStreetHalfWidth = 2f * LaneOffset;
     public const float BusSpeed = 3f;
 
     // Cross streets and zones lie halfway between two waypoints, so a bus waiting at a waypoint

@@ -65,7 +65,7 @@ public sealed record ShellConfig
         var value = Text(root, field, fallback, path, log);
         if (WebLink.IsOpenable(value))
             return value;
-        log.Error($"{path}: {field}: expected an http or https link, got '{value}'; keeping '{fallback}'.");
+        log.Error($"{path}: {field}: expected a well-formed http or https link of at most {WebLink.MaxLength} characters, got '{LogText.Cut(value)}'; keeping '{fallback}'.");
         return fallback;
     }
 

@@ -5,15 +5,16 @@ using Parkline.Engine;
 namespace Parkline.Game;
 
 /// <summary>
-/// Replays every level's stored solution in the real game scene, headless, and reports one line per
-/// level and a total: the command behind "verify-levels". From <see cref="FirstPuzzleLevel"/> on, a
-/// level that straight lines from the cars to their bays also solve fails: it has lost its puzzle.
+/// Replays every level's stored solution in the real game scene, headless, checks vehicles.json, and
+/// reports one line per file and a total: the command behind "verify-levels". From
+/// <see cref="FirstPuzzleLevel"/> on, a level that straight lines from the cars to their bays also
+/// solve fails: it has lost its puzzle.
 /// </summary>
 public static class LevelVerifier
 {
     public const int FirstPuzzleLevel = 4;
 
-    /// <summary>Checks every level of the asset folder; returns 0 when all passed, 1 otherwise.</summary>
+    /// <summary>Checks every level and the vehicles of the asset folder; returns 0 when all passed, 1 otherwise.</summary>
     public static int Run(string assetFolder, TextWriter output)
     {
         var levels = new List<LevelData>();
@@ -41,6 +42,17 @@ public static class LevelVerifier
             else
                 failed++;
             output.WriteLine($"{LevelFile.FileName(number)}: {(ok ? "passed" : "FAILED")} ({verdict})");
+        }
+        try
+        {
+            var vehicles = VehiclesFile.Load(assetFolder).Catalog;
+            output.WriteLine($"{VehiclesFile.FileName}: passed ({vehicles.Count} vehicles)");
+            passed++;
+        }
+        catch (ContentException fault)
+        {
+            output.WriteLine($"{VehiclesFile.FileName}: FAILED (broken: {fault.Message})");
+            failed++;
         }
         output.WriteLine($"{passed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;

@@ -5,8 +5,9 @@ namespace Parkline.Desktop.Tests.Window;
 /// <summary>The real program's traffic run, entered from the menu's "Bus run" button as a player would.</summary>
 public sealed class TrafficRunWindowTests
 {
-    // The hint card under the bus, on the 1280 x 720 picture; the road's centre line runs through its middle.
-    private const int HintLeft = 420, HintRight = 860, HintTop = 530, HintBottom = 610, CentreLineLeft = 610, CentreLineRight = 670;
+    // The hand and words of the hint card under the bus, on the 1280 x 720 picture: inside the road's kerbs,
+    // which are white too, and without the road's centre line, which runs through the card's middle.
+    private const int HintLeft = 440, HintRight = 830, HintTop = 530, HintBottom = 610, CentreLineLeft = 610, CentreLineRight = 670;
 
     [WindowFact]
     public void TapHint_ShowsWhenTheRunStarts_AndGoesOnTheFirstTap()

@@ -11,7 +11,7 @@ public class DrivingTuningTests
     [Fact]
     public void VehiclesFile_HoldsTheDrivingAndTheGarage()
     {
-        var file = VehiclesFile.Load(ContentPaths.Assets);
+        var file = VehiclesFile.Load(TestAssets.Folder);
 
         Assert.Equal(new DrivingTuning(4.5f, 10f, 300f, 150f), file.Driving);
         Assert.Equal(VehicleCatalog.VehicleCount, file.Catalog.Count);
@@ -44,7 +44,7 @@ public class DrivingTuningTests
     [Fact]
     public void ALevelFile_GivesItsChanges_AndALevelWithoutThemChangesNothing()
     {
-        var text = System.IO.File.ReadAllText(Path.Combine(ContentPaths.Assets, "levels", LevelFile.FileName(1)));
+        var text = System.IO.File.ReadAllText(Path.Combine(TestAssets.Folder, "levels", LevelFile.FileName(1)));
         var changed = "{ \"driving\": { \"turnRate\": 180 }," + text.TrimStart()[1..];
 
         Assert.Equal(new DrivingChanges(TurnRate: 180f), LevelFile.Parse(changed, "level01.json").Driving);

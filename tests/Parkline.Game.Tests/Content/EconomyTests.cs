@@ -12,8 +12,8 @@ public class EconomyTests
     [Fact]
     public void CheapestVehicle_IsBought_WithinTheFirstSixLevels()
     {
-        var levels = LevelFile.LoadAll(ContentPaths.Assets);
-        var prices = VehicleCatalog.Load(ContentPaths.Assets).Prices;
+        var levels = LevelFile.LoadAll(TestAssets.Folder);
+        var prices = VehicleCatalog.Load(TestAssets.Folder).Prices;
 
         var earned = (int)(ShareTaken * levels.Take(EarlyLevels).Sum(l => l.Coins.Count));
 
@@ -23,8 +23,8 @@ public class EconomyTests
     [Fact]
     public void EveryVehicle_IsBought_InAboutThreePassesOfTheLevels()
     {
-        var levels = LevelFile.LoadAll(ContentPaths.Assets);
-        var prices = VehicleCatalog.Load(ContentPaths.Assets).Prices;
+        var levels = LevelFile.LoadAll(TestAssets.Folder);
+        var prices = VehicleCatalog.Load(TestAssets.Folder).Prices;
 
         var perPass = ShareTaken * levels.Sum(l => l.Coins.Count);
         var passes = prices.Sum() / perPass;

@@ -11,7 +11,7 @@ public class LevelFileTests
     [Fact]
     public void LoadAll_ReadsTwentyLevels_NamingEachFile()
     {
-        var levels = LevelFile.LoadAll(ContentPaths.Assets);
+        var levels = LevelFile.LoadAll(TestAssets.Folder);
 
         Assert.Equal(20, levels.Count);
         Assert.Equal("assets/levels/level07.json", levels[6].Source);
@@ -21,7 +21,7 @@ public class LevelFileTests
     [MemberData(nameof(Levels))]
     public void Level_IsWellFormed(int number)
     {
-        var level = LevelFile.Load(ContentPaths.Assets, number);
+        var level = LevelFile.Load(TestAssets.Folder, number);
 
         Assert.InRange(level.Cars.Count, 1, 4);
         Assert.Equal(level.Cars.Count, level.Solution.Count);
@@ -53,7 +53,7 @@ public class LevelFileTests
     [MemberData(nameof(Levels))]
     public void Solution_EndsInItsBay_AndStartsClearOfEverything(int number)
     {
-        var level = LevelFile.Load(ContentPaths.Assets, number);
+        var level = LevelFile.Load(TestAssets.Folder, number);
 
         foreach (var carNo in level.ParkingCars())
         {
@@ -69,7 +69,7 @@ public class LevelFileTests
     [MemberData(nameof(Levels))]
     public void Solution_KeepsACarsHalfWidthFromEveryObstacle(int number)
     {
-        var level = LevelFile.Load(ContentPaths.Assets, number);
+        var level = LevelFile.Load(TestAssets.Folder, number);
 
         for (var i = 0; i < level.Solution.Count; i++)
         {
@@ -85,7 +85,7 @@ public class LevelFileTests
     [Fact]
     public void FirstLevel_IsOneCarWithNothingInTheWay()
     {
-        var level = LevelFile.Load(ContentPaths.Assets, 1);
+        var level = LevelFile.Load(TestAssets.Folder, 1);
 
         Assert.Single(level.Cars);
         Assert.Empty(level.Obstacles);
@@ -95,7 +95,7 @@ public class LevelFileTests
     [Fact]
     public void Levels_IncludeBulldozersAndUseEveryPiece()
     {
-        var levels = LevelFile.LoadAll(ContentPaths.Assets);
+        var levels = LevelFile.LoadAll(TestAssets.Folder);
 
         Assert.True(levels.Count(l => l.Bulldozer != 0) >= 2, "at least two bulldozer levels");
         Assert.Contains(levels, l => l.Cars.Count == 4);

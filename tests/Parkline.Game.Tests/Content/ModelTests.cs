@@ -53,6 +53,29 @@ public class ModelTests
         Assert.True(headlight.Transform.Position.Z < 0f, "the front is toward -z");
     }
 
+    public static TheoryData<string> Buildings => [.. StreetModels.Kinds.Select(k => k.Name)];
+
+    [Theory]
+    [MemberData(nameof(Buildings))]
+    public void Building_ShowsWindowsAndADoorOnItsFront_AndStandsOnTheGround(string name)
+    {
+        var kind = StreetModels.Kinds.Single(k => k.Name == name);
+        var parts = BuildInScene("building " + name, out _);
+        var front = kind.Depth / 2f;
+
+        var glass = parts.Where(p => p.GetComponent<MeshRenderer>()?.Material == Palette.Window).ToList();
+        var doors = parts.Where(p => p.GetComponent<MeshRenderer>()?.Material == Palette.Door).ToList();
+        Assert.True(glass.Count >= kind.Floors, $"{name} has {glass.Count} windows over {kind.Floors} floors");
+        Assert.Single(doors);
+        // Glass and door stand proud of the front wall, where the road sees them, not buried in it.
+        Assert.All(glass.Concat(doors), p => Assert.True(p.Transform.Position.Z + p.Transform.LocalScale.Z / 2f > front,
+            $"{p.Name} of {name} does not reach out of the front wall"));
+        Assert.InRange(doors[0].Transform.Position.Y - doors[0].Transform.LocalScale.Y / 2f, -0.01f, 0.05f);
+        var (min, max) = Bounds(parts);
+        Assert.InRange(min.Y, -0.01f, 0.05f);
+        Assert.True(max.Y > kind.Floors * StreetModels.FloorHeight, $"{name} has nothing over its top floor: no roof");
+    }
+
     [Fact]
     public void Vehicles_AreDistinct()
     {
@@ -176,7 +199,11 @@ public class ModelTests
             ["planter"] = t => PropModels.Planter(t),
             ["wall"] = t => PropModels.Wall(5f, t),
             ["ground"] = t => GroundModel.Build(t),
+            ["tree"] = t => PropModels.Tree(t, Vector3.Zero, 1f),
+            ["lamp"] = t => PropModels.Lamp(t, Vector3.Zero, 0f),
         };
+        foreach (var kind in StreetModels.Kinds)
+            table["building " + kind.Name] = t => StreetModels.Building(t, kind, Vector3.Zero, 0f);
         for (var i = 0; i < VehicleCatalog.VehicleCount; i++)
         {
             var index = i;

@@ -7,7 +7,7 @@ public class VehicleCatalogTests
     [Fact]
     public void Catalog_HasTenVehicles_TheFirstFree_TheOthersDearerInTurn()
     {
-        var catalog = VehicleCatalog.Load(ContentPaths.Assets);
+        var catalog = VehicleCatalog.Load(TestAssets.Folder);
 
         Assert.Equal(10, catalog.Count);
         Assert.Equal(0, catalog.Prices[0]);

@@ -11,7 +11,11 @@ public sealed class LevelVerifierTests : IDisposable
 
     private readonly string assets = Path.Combine(Path.GetTempPath(), "parkline-verify-" + Guid.NewGuid().ToString("N"));
 
-    public LevelVerifierTests() => Directory.CreateDirectory(Path.Combine(assets, "levels"));
+    public LevelVerifierTests()
+    {
+        Directory.CreateDirectory(Path.Combine(assets, "levels"));
+        File.Copy(Path.Combine(TestAssets.Folder, VehiclesFile.FileName), Path.Combine(assets, VehiclesFile.FileName));
+    }
 
     public void Dispose() => Directory.Delete(assets, recursive: true);
 
@@ -28,14 +32,15 @@ public sealed class LevelVerifierTests : IDisposable
 
         var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(1, exitCode);
-        Assert.Equal(21, lines.Length);
+        Assert.Equal(22, lines.Length);
         Assert.StartsWith("level01.json: passed", lines[0]);
         Assert.StartsWith("level02.json: FAILED", lines[1]);
         Assert.Contains("level02.json: cars[0].x", lines[1]);
         Assert.StartsWith("level03.json: FAILED", lines[2]);
         Assert.Contains("1 crash", lines[2]);
         Assert.Contains("level04.json", lines[3]);
-        Assert.Equal("1 passed, 19 failed", lines[^1]);
+        Assert.StartsWith("vehicles.json: passed", lines[^2]);
+        Assert.Equal("2 passed, 19 failed", lines[^1]);
     }
 
     [Fact]
@@ -56,7 +61,32 @@ public sealed class LevelVerifierTests : IDisposable
         Assert.StartsWith("level04.json: FAILED", lines[3]);
         Assert.EndsWith("solved by straight lines)", lines[3]);
         Assert.StartsWith("level05.json: passed", lines[4]);
-        Assert.Equal("2 passed, 18 failed", lines[^1]);
+        Assert.Equal("3 passed, 18 failed", lines[^1]);
+    }
+
+    [Theory]
+    [InlineData(null, "vehicles.json: cannot be read")]
+    [InlineData("{}", "vehicles.json: driving: missing")]
+    [InlineData("{ \"driving\": { \"speed\": 4.5, \"acceleration\": 10, \"turnRate\": 300, \"crashPower\": 150 }, \"vehicles\": [ { \"name\": \"A\", \"price\": 0 } ] }", "vehicles.json: vehicles: expected 10 vehicles, found 1")]
+    [InlineData("[ 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 ]", "vehicles.json: expected an object")]
+    [InlineData("{ \"vehicles\": [ { \"name\": \"A\", \"price\": 0 }", "vehicles.json: line 1: not valid JSON")]
+    public void Run_FailsABrokenVehicleFile_NamingTheFileAndField(string? json, string expected)
+    {
+        var file = Path.Combine(assets, VehiclesFile.FileName);
+        if (json is null)
+            File.Delete(file);
+        else
+            File.WriteAllText(file, json);
+        Write(1, GoodLevel);
+        var output = new StringWriter();
+
+        var exitCode = LevelVerifier.Run(assets, output);
+
+        var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("vehicles.json: FAILED (broken: ", lines[^2]);
+        Assert.Contains(expected, lines[^2]);
+        Assert.Equal("1 passed, 20 failed", lines[^1]);
     }
 
     private void Write(int number, string json) => File.WriteAllText(Path.Combine(assets, "levels", LevelFile.FileName(number)), json);

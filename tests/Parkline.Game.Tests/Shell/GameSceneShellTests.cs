@@ -19,7 +19,7 @@ public sealed class GameSceneShellTests
         loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", scene =>
         {
             GameSceneBuilder.Build([Straight], options);
-            MenuSetBuilder.Build(scene, ShellAssets.Folder);
+            MenuSetBuilder.Build(scene, TestAssets.Folder);
         });
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
         loop.Tick(SolutionReplay.FrameTime);

@@ -23,7 +23,7 @@ public sealed class PlayScreenTests
             Loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", scene =>
             {
                 GameSceneBuilder.Build(levels, new GameOptions { Ads = AdMode.Off });
-                MenuSetBuilder.Build(scene, ShellAssets.Folder);
+                MenuSetBuilder.Build(scene, TestAssets.Folder);
             });
             Loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
             Tick();

@@ -61,6 +61,43 @@ public sealed class ShellConfigTests : IDisposable
     [InlineData("store.test/app", false)]
     [InlineData("", false)]
     [InlineData("--help", false)]
+    [InlineData("https://store.test/app\nX-Injected: 1", false)]
+    [InlineData("https://store.test/app\u0000", false)]
+    [InlineData("https://store.test/a\u007fb", false)]
+    [InlineData("https://store.test/a\tb", false)]
+    [InlineData("  https://store.test/app", false)]
+    [InlineData("https://store.test/app ", false)]
+    [InlineData("https://store.test/my app", false)]
+    [InlineData("https://store.test/\u00a0", false)]
+    [InlineData("https://", false)]
+    [InlineData("http:///path", false)]
+    [InlineData("https://store.test/app?q=a%20b#top", true)]
     public void WebLink_AcceptsOnlyAbsoluteHttpLinks(string url, bool openable) =>
         Assert.Equal(openable, WebLink.IsOpenable(url));
+
+    [Theory]
+    [InlineData(2048, true)]
+    [InlineData(2049, false)]
+    [InlineData(200_000, false)]
+    public void WebLink_AcceptsAtMost2048Characters(int length, bool openable)
+    {
+        const string Start = "https://store.test/";
+        Assert.Equal(openable, WebLink.IsOpenable(Start + new string('a', length - Start.Length)));
+    }
+
+    [Fact]
+    public void ARefusedLink_IsLoggedCutToAReadableLength()
+    {
+        var huge = "https://store.test/\n" + new string('a', 200_000);
+        File.WriteAllText(FilePath, $"{{ \"StorePage\": \"{huge.Replace("\n", "\\n", StringComparison.Ordinal)}\" }}");
+        var log = new LogBook();
+
+        var config = ShellConfig.Load(FilePath, log);
+
+        Assert.Equal(new ShellConfig().StorePage, config.StorePage);
+        var line = Assert.Single(log.Lines);
+        Assert.InRange(line.Length, 1, 600);
+        Assert.DoesNotContain('\n', line);
+        Assert.Contains("more characters", line);
+    }
 }

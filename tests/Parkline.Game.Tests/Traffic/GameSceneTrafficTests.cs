@@ -17,7 +17,7 @@ public class GameSceneTrafficTests
         loop.Scenes.Register(1, "Game", scene =>
         {
             ParkingStandIn.Build();
-            menu = MenuSetBuilder.Build(scene, ShellAssets.Folder);
+            menu = MenuSetBuilder.Build(scene, TestAssets.Folder);
             set = TrafficSetBuilder.Build(scene, new TrafficSetContext());
         });
         loop.Scenes.LoadNow(1);

@@ -115,6 +115,6 @@ internal sealed class ShellScene : IDisposable
     private static void BuildScene(Scene scene)
     {
         ParkingStandIn.Build();
-        MenuSetBuilder.Build(scene, ShellAssets.Folder);
+        MenuSetBuilder.Build(scene, TestAssets.Folder);
     }
 }

@@ -1,0 +1,43 @@
+namespace Parkline.Game;
+
+/// <summary>
+/// Every content file the game reads, checked before it starts: the twenty levels and vehicles.json in
+/// the asset folder, and the shell's links file in the data folder. Each problem is the line that
+/// verify-levels gives for that file, so the player reads the same words either way.
+/// </summary>
+public static class ContentCheck
+{
+    /// <summary>One line per file that is missing or broken; empty when the game can use them all.</summary>
+    public static IReadOnlyList<string> Problems(string assetFolder, string? shellConfigPath)
+    {
+        if (!Directory.Exists(assetFolder))
+            return [$"the content folder '{assetFolder}' does not exist"];
+        var problems = new List<string>();
+        for (var number = 1; number <= LevelFile.LevelCount; number++)
+            Collect(problems, () => LevelFile.Load(assetFolder, number));
+        Collect(problems, () => VehiclesFile.Load(assetFolder));
+        if (shellConfigPath is not null)
+            problems.AddRange(ShellProblems(shellConfigPath));
+        return problems;
+    }
+
+    /// <summary>What is wrong with the shell's links file, one line each; a missing file is no problem (the defaults hold).</summary>
+    public static IReadOnlyList<string> ShellProblems(string path)
+    {
+        var log = new Engine.LogBook();
+        ShellConfig.Load(path, log);
+        return log.Lines;
+    }
+
+    private static void Collect(List<string> problems, Action load)
+    {
+        try
+        {
+            load();
+        }
+        catch (ContentException broken)
+        {
+            problems.Add(broken.Message);
+        }
+    }
+}

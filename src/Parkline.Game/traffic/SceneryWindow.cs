@@ -1,0 +1,34 @@
+using Parkline.Engine;
+
+namespace Parkline.Game;
+
+/// <summary>
+/// Keeps only the street around the bus switched on: each stretch of scenery shows while it lies
+/// between a little behind the bus and as far ahead as either camera can see, so the drawing never
+/// carries the whole street. Stretches come back when a restart puts the bus at the start again.
+/// </summary>
+public class SceneryWindow : Script
+{
+    public Transform? Bus;
+
+    /// <summary>The stretches of scenery, each with the world z of its near (larger) and far (smaller) end; the bus drives toward -z.</summary>
+    public GameObject[] Stretches = [];
+    public float[] NearZ = [];
+    public float[] FarZ = [];
+
+    public float Behind = 20f;
+    public float Ahead = 110f;
+
+    protected override void LateUpdate()
+    {
+        if (Bus is null)
+            return;
+        var busZ = Bus.Position.Z;
+        for (var s = 0; s < Stretches.Length; s++)
+        {
+            var show = FarZ[s] < busZ + Behind && NearZ[s] > busZ - Ahead;
+            if (Stretches[s].ActiveSelf != show)
+                Stretches[s].SetActive(show);
+        }
+    }
+}

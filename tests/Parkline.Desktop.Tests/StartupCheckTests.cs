@@ -1,0 +1,127 @@
+using Parkline.Desktop.Tests.Support;
+
+namespace Parkline.Desktop.Tests;
+
+public sealed class StartupCheckTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    public enum BadInput
+    {
+        ScriptMissing,
+        ScriptIsAFolder,
+        ScriptLineUnreadable,
+        ScriptNumberNotFinite,
+        ScriptUnknownKey,
+        ScriptKeyAsANumber,
+        ScriptShotWhereNoFolderCanBe,
+        ScreenshotWhereNoFolderCanBe,
+        ScreenshotIsAFolder,
+    }
+
+    [Theory]
+    [InlineData(BadInput.ScriptMissing, "--input", "no such file")]
+    [InlineData(BadInput.ScriptIsAFolder, "--input", "is a folder")]
+    [InlineData(BadInput.ScriptLineUnreadable, "script.txt:2", "cannot read 'hop 1 2'")]
+    [InlineData(BadInput.ScriptNumberNotFinite, "script.txt:1", "expected a number as word 2")]
+    [InlineData(BadInput.ScriptUnknownKey, "script.txt:1", "cannot read 'key Q'")]
+    [InlineData(BadInput.ScriptKeyAsANumber, "script.txt:1", "cannot read 'key 7'")]
+    [InlineData(BadInput.ScriptShotWhereNoFolderCanBe, "script.txt:1", "cannot make the folder")]
+    [InlineData(BadInput.ScreenshotWhereNoFolderCanBe, "option '--screenshot'", "cannot make the folder")]
+    [InlineData(BadInput.ScreenshotIsAFolder, "option '--screenshot'", "is a folder")]
+    public void ABadInput_StopsBeforeTheWindow_WithOneMessageNamingTheOptionOrLine(BadInput input, string names, string says)
+    {
+        var options = CommandLine.Parse(Arguments(input));
+
+        var error = Assert.Throws<CommandLineException>(() =>
+        {
+            StartupCheck.InputScript(options);
+            StartupCheck.Screenshot(options);
+        });
+
+        Assert.Contains(names, error.Message);
+        Assert.Contains(says, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void AGoodScript_IsReadWhole_AndItsShotFoldersAreMade()
+    {
+        var script = folder.File("script.txt");
+        File.WriteAllText(script, "wait 2\ntap 640 360\nkey Escape\nshot " + folder.File("shots/one.png") + "\n");
+
+        var player = StartupCheck.InputScript(CommandLine.Parse(["--input", script]));
+
+        Assert.NotNull(player);
+        Assert.True(Directory.Exists(folder.File("shots")));
+    }
+
+    public enum Unusable
+    {
+        AFile,
+        ADevice,
+        Empty,
+        UnderAFile,
+    }
+
+    [Theory]
+    [InlineData(Unusable.AFile)]
+    [InlineData(Unusable.ADevice)]
+    [InlineData(Unusable.Empty)]
+    [InlineData(Unusable.UnderAFile)]
+    public void ADataFolderThatCannotBeUsed_IsSaidInOneLine_AndTheGamePlaysWithoutOne(Unusable kind)
+    {
+        File.WriteAllText(folder.File("plain"), "");
+        var path = kind switch
+        {
+            Unusable.AFile => folder.File("plain"),
+            Unusable.ADevice => "/dev/null",
+            Unusable.Empty => "",
+            _ => Path.Combine(folder.File("plain"), "data"),
+        };
+        var said = new List<string>();
+
+        Assert.Null(StartupCheck.DataFolder(path, said.Add));
+
+        Assert.Contains($"the data folder '{path}' cannot be used", Assert.Single(said));
+    }
+
+    [Fact]
+    public void AMissingDataFolder_IsMade()
+    {
+        var path = folder.File("new/data");
+        var said = new List<string>();
+
+        Assert.Equal(path, StartupCheck.DataFolder(path, said.Add));
+        Assert.True(Directory.Exists(path));
+        Assert.Empty(said);
+    }
+
+    private string[] Arguments(BadInput input)
+    {
+        var script = folder.File("script.txt");
+        File.WriteAllText(folder.File("plain"), "");
+        switch (input)
+        {
+            case BadInput.ScriptMissing:
+                return ["--input", folder.File("missing.txt")];
+            case BadInput.ScriptIsAFolder:
+                return ["--input", folder.Path];
+            case BadInput.ScreenshotWhereNoFolderCanBe:
+                return ["--screenshot", Path.Combine(folder.File("plain"), "shot.png")];
+            case BadInput.ScreenshotIsAFolder:
+                return ["--screenshot", folder.Path];
+        }
+        File.WriteAllText(script, input switch
+        {
+            BadInput.ScriptLineUnreadable => "wait 1\nhop 1 2\n",
+            BadInput.ScriptNumberNotFinite => "tap NaN 3\n",
+            BadInput.ScriptUnknownKey => "key Q\n",
+            BadInput.ScriptKeyAsANumber => "key 7\n",
+            _ => "shot " + Path.Combine(folder.File("plain"), "x", "shot.png") + "\n",
+        });
+        return ["--input", script];
+    }
+}
