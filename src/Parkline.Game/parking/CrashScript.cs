@@ -1,3 +1,4 @@
+using System.Numerics;
 using Parkline.Engine;
 
 namespace Parkline.Game;
@@ -7,6 +8,13 @@ public class CrashScript : Script
 {
     private const float UpwardsModifier = 3f;
     private const int CrashesBeforeSkip = 3;
+
+    // The explosion alone lifts the crashing car straight up (it sits at the centre) and barely moves the
+    // other one, so the cars are also knocked back from the point where they met and set turning.
+    private const float KnockSpeed = 2f;
+    private const float KnockLift = 1f;
+    private const float KnockSpin = 1.2f;
+    private const float SquareBlowLever = 0.05f;
 
     // Shared by every car: the explosion query runs on the game thread, one crash at a time.
     private static readonly List<Collider> Nearby = [];
@@ -48,12 +56,32 @@ public class CrashScript : Script
         CarBody.SetAgentEnabled(GameObject, false);
         CarBody.SetKinematic(GameObject, false);
         Explode();
+        Knock(GameObject, collision.Point, 1f);
+        if (otherIsCar)
+            Knock(other, collision.Point, -1f);
         hitParticle?.Instantiate(Transform.Position, System.Numerics.Quaternion.Identity);
 
         isCrash = false;
         skipCounter++;
         if (skipCounter > CrashesBeforeSkip)
             GamePlayeScript.isSkip = true;
+    }
+
+    // A blow beside the car's centre turns it away from the blow; a square one turns it the way `turn` says,
+    // so two cars meeting head-on spin off opposite ways.
+    private static void Knock(GameObject car, Vector3 contact, float turn)
+    {
+        if (car.GetComponent<Rigidbody>() is not { IsKinematic: false } body)
+            return;
+        var position = car.Transform.Position;
+        var away = new Vector3(position.X - contact.X, 0f, position.Z - contact.Z);
+        if (away.LengthSquared() < SquareBlowLever * SquareBlowLever)
+            away = -car.Transform.Forward with { Y = 0f };
+        away = Vector3.Normalize(away);
+        var lever = Vector3.Cross(contact - position, away).Y;
+        var spin = MathF.Abs(lever) > SquareBlowLever ? MathF.Sign(lever) : turn;
+        body.Velocity = away * KnockSpeed + Vector3.UnitY * KnockLift;
+        body.AngularVelocity = new Vector3(0f, spin * KnockSpin, 0f);
     }
 
     private void Explode()

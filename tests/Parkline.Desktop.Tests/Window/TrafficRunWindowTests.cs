@@ -9,8 +9,11 @@ public sealed class TrafficRunWindowTests
     // which are white too, and without the road's centre line, which runs through the card's middle.
     private const int HintLeft = 440, HintRight = 830, HintTop = 530, HintBottom = 610, CentreLineLeft = 610, CentreLineRight = 670;
 
+    // The light indicator in the bottom right corner.
+    private const int SignalLeft = 1036, SignalRight = 1256, SignalTop = 584, SignalBottom = 696;
+
     [WindowFact]
-    public void TapHint_ShowsWhenTheRunStarts_AndGoesOnTheFirstTap()
+    public void TapHint_ShowsWhenTheRunStarts_AndGoesOnTheFirstTap_BesideALitLightIndicator()
     {
         using var folder = new TempFolder();
         var start = folder.File("start.png");
@@ -25,23 +28,34 @@ public sealed class TrafficRunWindowTests
         var after = WhiteInHint(driving);
         Assert.True(before > 1500, $"only {before} white pixels where the hint's hand and words should be");
         Assert.True(after < before / 10, $"{after} white pixels left in the hint's place after the first tap (was {before})");
+        // The light starts red: its lamp and its words show in the corner from the first moment.
+        var red = Count(start, SignalLeft, SignalRight, SignalTop, SignalBottom, (r, g, b) => r > 200 && g < 90 && b < 90);
+        var words = Count(start, SignalLeft, SignalRight, SignalTop, SignalBottom, IsWhite);
+        Assert.True(red > 600, $"only {red} red pixels where the light indicator's red lamp should be");
+        Assert.True(words > 30, $"only {words} white pixels where the indicator's words should be");
     }
 
     private static int WhiteInHint(string png)
     {
+        var left = Count(png, HintLeft, CentreLineLeft, HintTop, HintBottom, IsWhite);
+        return left + Count(png, CentreLineRight, HintRight, HintTop, HintBottom, IsWhite);
+    }
+
+    private static bool IsWhite(byte r, byte g, byte b) => r > 230 && g > 230 && b > 230;
+
+    private static int Count(string png, int left, int right, int top, int bottom, Func<byte, byte, byte, bool> match)
+    {
         var image = PngImage.Load(png);
-        var white = 0;
-        for (var y = HintTop; y < HintBottom; y++)
+        var count = 0;
+        for (var y = top; y < bottom; y++)
         {
-            for (var x = HintLeft; x < HintRight; x++)
+            for (var x = left; x < right; x++)
             {
-                if (x >= CentreLineLeft && x < CentreLineRight)
-                    continue;
                 var i = (y * image.Width + x) * 4;
-                if (image.Rgba[i] > 230 && image.Rgba[i + 1] > 230 && image.Rgba[i + 2] > 230)
-                    white++;
+                if (match(image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2]))
+                    count++;
             }
         }
-        return white;
+        return count;
     }
 }
