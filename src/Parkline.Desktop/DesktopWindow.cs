@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Parkline.Engine;
 using Raylib_cs;
 
@@ -12,8 +13,17 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The windowed place, remembered on the way into full screen, where the window goes back to.</summary>
     private static WindowPlacement windowed;
 
+    private static volatile bool terminated;
+
     private readonly string? placementPath;
     private readonly ILog log;
+
+    // Ctrl+C in a terminal and a session's logout close the window as its close button does, so its place is kept.
+    private readonly PosixSignalRegistration[] closeSignals =
+    [
+        PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close),
+        PosixSignalRegistration.Create(PosixSignal.SIGINT, Close),
+    ];
 
     private DesktopWindow(string? placementPath, ILog log)
     {
@@ -25,7 +35,7 @@ public sealed class DesktopWindow : IDisposable
     public static (int Width, int Height) RenderSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>True once the player has closed the window.</summary>
-    public static bool CloseRequested => Raylib.WindowShouldClose();
+    public static bool CloseRequested => terminated || Raylib.WindowShouldClose();
 
     /// <summary>
     /// Opens the window, or returns null after saying why it could not. Without a size of its own (null) it
@@ -62,6 +72,10 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
+        foreach (var signal in closeSignals)
+            signal.Dispose();
+        // A resize the loop has not polled yet is the window's size too.
+        Raylib.PollInputEvents();
         var fullscreen = Raylib.IsWindowFullscreen();
         if (placementPath is not null)
             (fullscreen ? windowed with { Fullscreen = true } : Current(fullscreen: false)).Save(placementPath, log);
@@ -77,6 +91,12 @@ public sealed class DesktopWindow : IDisposable
             windowed = placement with { Fullscreen = false };
             Raylib.ToggleFullscreen();
         }
+    }
+
+    private static void Close(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        terminated = true;
     }
 
     private static WindowPlacement Current(bool fullscreen)

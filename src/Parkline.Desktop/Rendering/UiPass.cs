@@ -90,7 +90,8 @@ public sealed class UiPass(UiPainter painter, ILog log)
         var y = button.Y - height - 6f;
         if (y < 0f)
             y = button.Y + button.Height + 6f;
-        var cap = new CanvasRect(button.Center.X - width / 2f, y, width, height);
+        var x = Math.Clamp(button.Center.X - width / 2f, 4f, RectTransform.CanvasWidth - width - 4f);
+        var cap = new CanvasRect(x, y, width, height);
         painter.Panel(cap, KeyCapColor, 8f);
         painter.Text(cap, keyCap, painter.Bold, KeyCapFontSize, EngineColor.White, TextAnchor.MiddleCenter, shadow: false);
     }

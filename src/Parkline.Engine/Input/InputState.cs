@@ -60,6 +60,9 @@ public sealed class InputState
     /// <summary>True when any key was pressed this frame.</summary>
     public bool AnyKeyDown => keysThisFrame.Count > 0;
 
+    /// <summary>A key that pressed a button is the button's: scripts do not see it this frame.</summary>
+    internal void ConsumeKey(Key key) => keysThisFrame.Remove(key);
+
     /// <summary>True when the pointer moved or was held in a snapshot taken at real time <paramref name="since"/> or later.</summary>
     public bool PointerUsedSince(double since) => pointerUsedAt >= since;
 

@@ -31,8 +31,11 @@ public sealed class Button : Behaviour
         }
     }
 
-    /// <summary>The keys as the player reads them ("Enter / Space"), shown while the pointer is over the button.</summary>
-    public string ShortcutLabel { get; private set; } = "";
+    /// <summary>
+    /// The keys as the player reads them ("Enter / Space"), shown while the pointer is over the button; set it
+    /// by hand for a key that a script handles for the button (the pause keys).
+    /// </summary>
+    public string ShortcutLabel { get; set; } = "";
 
     public bool Hovered { get; internal set; }
 
@@ -63,15 +66,6 @@ public sealed class Button : Behaviour
             return false;
         Ui.TopmostAt(GameObject.Scene.Rendering.UiInDrawOrder(), rect.CanvasRect.Center, out var topmost);
         return topmost == this;
-    }
-
-    /// <summary>Clicks it as a keyboard shortcut does: only while <see cref="IsShown"/>, so not while a dialog covers it. True when it was clicked.</summary>
-    public bool ClickIfShown()
-    {
-        if (!IsShown())
-            return false;
-        Click();
-        return true;
     }
 
     protected internal override void OnActivated()

@@ -3,7 +3,8 @@ namespace Parkline.Engine;
 /// <summary>
 /// Keys that press buttons. A key reaches only what a click could reach: the topmost live button that
 /// takes it, above any full-canvas layer that swallows clicks (a dialog's dimmer keeps the menu's keys
-/// from the buttons underneath). One key presses at most one button per frame.
+/// from the buttons underneath). One key presses at most one button per frame, and a key that pressed
+/// a button is not seen by scripts in that frame, as a press on a button is not "Fire1".
 /// </summary>
 internal static class ButtonShortcuts
 {
@@ -16,8 +17,10 @@ internal static class ButtonShortcuts
             var item = items[i];
             if (!item.GameObject.ActiveInHierarchy)
                 continue;
-            if (item.GameObject.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } button && TakesAKeyDown(button, input))
+            if (item.GameObject.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } button
+                && KeyDownFor(button, input) is var key and not Key.None)
             {
+                input.ConsumeKey(key);
                 button.Click();
                 return;
             }
@@ -26,14 +29,14 @@ internal static class ButtonShortcuts
         }
     }
 
-    private static bool TakesAKeyDown(Button button, InputState input)
+    private static Key KeyDownFor(Button button, InputState input)
     {
         foreach (var key in button.Shortcuts)
         {
             if (input.IsKeyDown(key))
-                return true;
+                return key;
         }
-        return false;
+        return Key.None;
     }
 
     private static bool CoversTheCanvas(RectTransform item)

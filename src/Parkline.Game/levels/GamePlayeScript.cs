@@ -221,6 +221,7 @@ public partial class GamePlayeScript : Script
         if (body is null || CarLayout.BulldozerOf(body) is not { } dozer)
             return;
         CarLayout.SkinsOf(body)!.GameObject.SetActive(false);
+        CarLayout.BadgeOf(body)?.SetActive(false);
         dozer.SetActive(true);
     }
 

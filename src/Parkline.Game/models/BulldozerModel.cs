@@ -3,7 +3,11 @@ using Parkline.Engine;
 
 namespace Parkline.Game;
 
-/// <summary>A yellow bulldozer on tracks within the car's footprint, its blade at the front (-z).</summary>
+/// <summary>
+/// A yellow bulldozer on tracks within the car's footprint, its blade at the front (-z), wearing a mark
+/// of its own above the cab: a dark disc with a white blade on it, ringed in the dozer's yellow. No bay
+/// is painted so, for a bulldozer has none.
+/// </summary>
 internal static class BulldozerModel
 {
     public static GameObject Build(Transform parent)
@@ -30,6 +34,19 @@ internal static class BulldozerModel
         ModelParts.Box(t, "Blade", Palette.Blade, new Vector3(0f, 0.3f, -1.0f), new Vector3(1.24f, 0.5f, 0.1f));
         ModelParts.Box(t, "Blade Edge", Palette.Dozer, new Vector3(0f, 0.57f, -1.0f), new Vector3(1.24f, 0.06f, 0.12f));
         ModelParts.Box(t, "Headlight", Palette.Headlight, new Vector3(0f, 0.7f, -0.56f), new Vector3(0.3f, 0.08f, 0.05f));
+        Mark(t);
         return dozer;
+    }
+
+    // At the height of a car's roof badge, so it reads as the same kind of sign.
+    private static void Mark(Transform dozer)
+    {
+        var mark = ModelParts.Group(dozer, "Dozer Mark", new Vector3(0f, CarBadge.BadgeHeight, 0.3f)).Transform;
+        ModelParts.Part(mark, "Disc Rim", MeshShape.Cylinder, Palette.Dozer, Vector3.Zero, new Vector3(0.78f, 0.05f, 0.78f));
+        ModelParts.Part(mark, "Disc", MeshShape.Cylinder, Palette.Black, new Vector3(0f, 0.02f, 0f), new Vector3(0.66f, 0.05f, 0.66f));
+        ModelParts.Box(mark, "Blade Sign", Palette.White, new Vector3(0f, 0.06f, -0.14f), new Vector3(0.44f, 0.03f, 0.09f));
+        foreach (var x in (ReadOnlySpan<float>)[-0.12f, 0.12f])
+            ModelParts.Box(mark, "Arm Sign", Palette.White, new Vector3(x, 0.06f, 0.02f), new Vector3(0.06f, 0.03f, 0.22f));
+        ModelParts.Box(mark, "Body Sign", Palette.White, new Vector3(0f, 0.06f, 0.17f), new Vector3(0.2f, 0.03f, 0.14f));
     }
 }

@@ -36,7 +36,7 @@ public static partial class MenuSetBuilder
     private static Image OptionWithMarker(Transform card, string name, Vector2 offset, Action choose)
     {
         var size = new Vector2(164f, 64f);
-        var marker = DialogBuilder.Panel(card, name + " marker", TopLeft, offset - new Vector2(7f), size + new Vector2(14f), DialogBuilder.Gold, 39f);
+        var marker = DialogBuilder.Panel(card, name + " marker", TopLeft, offset - new Vector2(9f), size + new Vector2(18f), DialogBuilder.Gold, 41f);
         marker.RaycastTarget = false;
         marker.Enabled = false;
         DialogBuilder.Button(card, name, name, null, TopLeft, offset, size, DialogBuilder.Sky, choose, 30f);
@@ -60,8 +60,8 @@ public static partial class MenuSetBuilder
         DialogBuilder.Icon(pill.Transform, "Sound unavailable icon", Icon.SoundOff, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 38f, DialogBuilder.Slate);
         DialogBuilder.Label(pill.Transform, "Sound unavailable text", "None", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(100f, 60f),
             28f, DialogBuilder.Slate, TextAnchor.MiddleLeft, shadow: false);
-        DialogBuilder.Label(pill.Transform, "Sound unavailable hint", "no audio device found", new Vector2(1f, 0.5f), new Vector2(230f, 0f),
-            new Vector2(220f, 68f), 24f, DialogBuilder.Slate, TextAnchor.MiddleLeft, shadow: false);
+        DialogBuilder.Label(pill.Transform, "Sound unavailable hint", "no audio device", new Vector2(1f, 0.5f), new Vector2(200f, 0f),
+            new Vector2(190f, 68f), 24f, DialogBuilder.Slate, TextAnchor.MiddleLeft, shadow: false);
         pill.GameObject.SetActive(false);
         return pill.GameObject;
     }
@@ -90,5 +90,19 @@ public static partial class MenuSetBuilder
         DialogBuilder.Button(card, "Stay", "Stay", Icon.Play, CardBottom, new Vector2(130f, -34f), new Vector2(230f, 80f), DialogBuilder.Go,
             menu.NoButtonClicked, 34f)
             .Shortcuts = DialogBuilder.MainKeys;
+    }
+
+    private static void BuildToast(GameObject root)
+    {
+        var toast = root.AddComponent<Toast>();
+        // Top middle, between the menu's badges: the one place no screen keeps anything it needs for those seconds.
+        var pill = DialogBuilder.Panel(root.Transform, "Toast", TopCenter, new Vector2(0f, 18f), new Vector2(400f, 60f), DialogBuilder.Ink, 30f);
+        pill.RaycastTarget = false;
+        pill.Outline = DialogBuilder.Gold;
+        DialogBuilder.Icon(pill.Transform, "Toast icon", Icon.Camera, new Vector2(0f, 0.5f), new Vector2(12f, 0f), 32f, DialogBuilder.Gold);
+        toast.label = DialogBuilder.Label(pill.Transform, "Toast text", "", new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(340f, 56f), 24f,
+            Color.White, TextAnchor.MiddleLeft);
+        toast.panel = pill.GameObject;
+        pill.GameObject.SetActive(false);
     }
 }

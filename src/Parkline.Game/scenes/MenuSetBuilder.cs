@@ -40,6 +40,8 @@ public static partial class MenuSetBuilder
         BuildExitDialog(root.Transform, menu);
         GarageSetBuilder.Build(root.Transform, menu, stage, vehicles);
         map = LevelMapBuilder.Build(root.Transform, menu, parking.LevelManager, LevelLibrary.Load(assetFolder));
+        // Last, so it draws over every dialog.
+        BuildToast(root);
 
         menu.GamePlayButtons = parking.PlayControls;
         menu.GamePlayButtons?.SetActive(false);
@@ -62,23 +64,26 @@ public static partial class MenuSetBuilder
     {
         var buttons = DialogBuilder.FullScreen(root, "MainMenuButtons");
         menu.MainMenuButtons = buttons;
-        var veil = buttons.AddComponent<Image>();
-        veil.Color = DialogBuilder.Glass.WithAlpha(0.42f);
-        veil.CornerRadius = 0f;
-        veil.RaycastTarget = false;
         var t = buttons.Transform;
 
-        DialogBuilder.Label(t, "Title", "Parkline", TopCenter, new Vector2(0f, 70f), new Vector2(900f, 130f), 112f, DialogBuilder.Gold);
-        DialogBuilder.Label(t, "Tagline", "Draw the way. Park them all.", TopCenter, new Vector2(0f, 196f), new Vector2(900f, 44f), 32f, Color.White);
+        // The menu stands on grounds of its own, a plate under the title and a tray under the buttons,
+        // so the live lot behind stays in view between them without showing through the words.
+        Ground(t, "Title plate", TopCenter, new Vector2(0f, 94f), new Vector2(760f, 172f), 40f);
+        DialogBuilder.Label(t, "Title", "Parkline", TopCenter, new Vector2(0f, 104f), new Vector2(720f, 120f), 104f, DialogBuilder.Gold);
+        DialogBuilder.Label(t, "Tagline", "Draw the way. Park them all.", TopCenter, new Vector2(0f, 214f), new Vector2(720f, 40f), 30f, Color.White);
 
         menu.diamond = DialogBuilder.Badge(t, "Coins", Icon.Coin, DialogBuilder.Gold, TopLeft, new Vector2(24f, 24f));
         menu.totalcash = DialogBuilder.Badge(t, "Keys", Icon.Key, DialogBuilder.Gold, TopLeft, new Vector2(240f, 24f));
         menu.BestScoreText = DialogBuilder.Badge(t, "Best score", Icon.Trophy, DialogBuilder.Gold, TopRight, new Vector2(-120f, 24f), 220f);
         DialogBuilder.Button(t, "Settings", null, Icon.Gear, TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), DialogBuilder.Slate, menu.SettingbuttonClicked);
 
-        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), new Vector2(400f, 124f), DialogBuilder.Go, menu.PlayButtonClicked, 56f)
+        var play = new Vector2(400f, 124f);
+        Shadow(t, "Play shadow", Center, new Vector2(0f, 40f + ShadowDrop), play, 26f);
+        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), play, DialogBuilder.Go, menu.PlayButtonClicked, 56f)
             .Shortcuts = DialogBuilder.MainKeys;
-        DialogBuilder.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), new Vector2(220f, 96f), DialogBuilder.Sky, openLevelMap, 34f);
+        var levels = new Vector2(220f, 96f);
+        Shadow(t, "Levels shadow", Center, new Vector2(340f, 40f + ShadowDrop), levels, 26f);
+        DialogBuilder.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), levels, DialogBuilder.Sky, openLevelMap, 34f);
         var row = new (string Name, Icon Icon, Color Color, Action Click)[]
         {
             ("Garage", Icon.Cart, DialogBuilder.Sky, menu.CarSelectionButtonClicked),
@@ -86,10 +91,14 @@ public static partial class MenuSetBuilder
             ("Rate", Icon.Star, DialogBuilder.Plum, menu.ShowRateDialog),
             ("Exit", Icon.Close, DialogBuilder.Berry, menu.QuitButtonClicked),
         };
+        // Sized so that one more entry still fits the picture's width: the tray grows with the row.
+        const float RowStep = 220f;
+        const float RowY = 196f;
+        Ground(t, "Button tray", Center, new Vector2(0f, RowY), new Vector2(row.Length * RowStep + 24f, 112f), 44f);
         for (var i = 0; i < row.Length; i++)
         {
             var (name, icon, color, click) = row[i];
-            DialogBuilder.Button(t, name, name, icon, Center, new Vector2((i - (row.Length - 1) / 2f) * 262f, 196f), new Vector2(244f, 84f), color, click, 34f);
+            DialogBuilder.Button(t, name, name, icon, Center, new Vector2((i - (row.Length - 1) / 2f) * RowStep, RowY), new Vector2(206f, 84f), color, click, 32f);
         }
 
         var links = new (string Name, Action Click)[]
@@ -109,6 +118,23 @@ public static partial class MenuSetBuilder
             DialogBuilder.Plum, menu.VideoButtonClicked, 32f);
         menu.VideoButton = video.GameObject;
         video.GameObject.SetActive(false);
+    }
+
+    private const float ShadowDrop = 9f;
+
+    private static void Ground(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float radius)
+    {
+        Shadow(parent, name + " shadow", anchor, offset + new Vector2(0f, ShadowDrop), size, radius);
+        var ground = DialogBuilder.Panel(parent, name, anchor, offset, size, DialogBuilder.Ink.WithAlpha(0.9f), radius);
+        ground.Outline = DialogBuilder.Gold.WithAlpha(0.55f);
+        ground.RaycastTarget = false;
+    }
+
+    // A soft dark copy just under a panel or button: it lifts it off the lot.
+    private static void Shadow(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float radius)
+    {
+        var shadow = DialogBuilder.Panel(parent, name, anchor, offset, size, Color.FromBytes(8, 10, 20, 120), radius);
+        shadow.RaycastTarget = false;
     }
 
     private static void EnterTrafficRun()

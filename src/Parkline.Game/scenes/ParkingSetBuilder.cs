@@ -89,7 +89,6 @@ internal static class ParkingSetBuilder
         reset.Car2Pos = CarLayout.MarkerOf(cars[1]);
         reset.Car3Pos = CarLayout.MarkerOf(cars[2]);
         reset.Car4Pos = CarLayout.MarkerOf(cars[3]);
-        obj.AddComponent<UndoKey>();
         return reset;
     }
 

@@ -28,13 +28,16 @@ internal static class PlayScreenBuilder
         var level = UiFactory.Panel(canvas, "Level", TopCenter, new Vector2(0f, 16f), new Vector2(220f, 60f), UiFactory.Ink.WithAlpha(0.75f), 30f);
         level.GetComponent<Image>()!.RaycastTarget = false;
         manager.LevelText = UiFactory.Label(level.Transform, "LevelText", "Level 1", Middle, Vector2.Zero, new Vector2(210f, 50f), 34f, Color.White);
+        BulldozerHintLine(canvas, manager);
 
-        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, Icon.Pause);
+        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, Icon.Pause)
+            .GetComponent<Button>()!.ShortcutLabel = "P / Esc";
         var undo = UiFactory.Button(canvas, "UndoBtn", "", TopRight, new Vector2(-100f, 16f), new Vector2(64f, 64f), UiFactory.Orange,
             set.Reset.resetCar, Icon.Undo);
         foreach (var parking in set.ParkingScripts)
             parking.UndoBtn = undo;
-        set.Reset.GetComponent<UndoKey>()!.undoControl = undo.GetComponent<Button>();
+        // R presses the control itself, so it works only where the control is shown and not under a dialog.
+        undo.GetComponent<Button>()!.Shortcuts = [Key.R];
 
         var skip = UiFactory.Button(canvas, "WatchVideoToSkipLevel", "Skip level", Bottom, new Vector2(0f, -24f), new Vector2(300f, 64f),
             UiFactory.Green, manager.LevelSkipVideoButtonClicked, null);
@@ -61,6 +64,17 @@ internal static class PlayScreenBuilder
             new Vector2(400f, 50f), 24f, Color.White, TextAnchor.MiddleLeft);
         hint.SetActive(false);
         return hint;
+    }
+
+    private static void BulldozerHintLine(Transform canvas, GamePlayeScript manager)
+    {
+        var line = UiFactory.Panel(canvas, "BulldozerHint", Bottom, new Vector2(0f, -104f), new Vector2(860f, 50f), UiFactory.Ink.WithAlpha(0.75f), 25f);
+        line.GetComponent<Image>()!.RaycastTarget = false;
+        UiFactory.Label(line.Transform, "BulldozerHintText", BulldozerHint.Text, Middle, Vector2.Zero, new Vector2(840f, 44f), 26f, Color.White);
+        line.SetActive(false);
+        var hint = canvas.GameObject.AddComponent<BulldozerHint>();
+        hint.line = line;
+        hint.firstBulldozerLevel = manager.MainLevelsObj is { } levels ? BulldozerHint.FirstBulldozerLevel(levels.Transform) : null;
     }
 
     private static GameObject PauseDialog(Transform canvas, GamePlayeScript manager)

@@ -7,6 +7,8 @@ namespace Parkline.Game;
 /// <summary>Saves the picture on screen into the gallery: captured into the data folder, moved a second later, then announced.</summary>
 public class CaptureScreen : Script
 {
+    public const string NotSaved = "Picture not saved";
+
     // Names handed out whose capture has not been moved yet, so two saves in one second never share a file.
     private readonly HashSet<string> inFlight = [];
 
@@ -18,6 +20,7 @@ public class CaptureScreen : Script
         if (Loop.Services.Find<IClock>() is not { } clock || Loop.Services.Find<IStorageFolders>() is not { } folders)
         {
             Debug.LogError("The picture was not saved: the program has no clock or storage folders.");
+            Toast.Say(NotSaved);
             yield break;
         }
         var stamp = "Screenshot" + Digits(clock.LocalNow.Hour) + Digits(clock.LocalNow.Minute) + Digits(clock.LocalNow.Second);
@@ -37,14 +40,17 @@ public class CaptureScreen : Script
         catch (FileNotFoundException)
         {
             Debug.LogError($"The picture was not saved: no capture was written to '{defaultLocation}'.");
+            Toast.Say(NotSaved);
             yield break;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Picture stays at '{defaultLocation}': could not move it to the gallery ({e.Message}).");
+            Toast.Say("Picture kept: " + name);
             yield break;
         }
         Loop.Services.Find<IMediaScanner>()?.Announce("file://" + screenshotLocation);
+        Toast.Say("Saved " + name);
     }
 
     private string FreeName(string stamp, IStorageFolders folders)

@@ -42,9 +42,8 @@ public class LevelMapScript : Script
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
-            BackButtonClicked();
-        else if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))
+        // Escape is the Back button's own key.
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))
             LevelButtonClicked(focused);
         else if (Input.GetKeyDown(Key.Left))
             MoveFocus(focused - 1);

@@ -22,5 +22,6 @@ public class ScreenShotScript : Script
         var file = "Image" + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
         Debug.Log("Screenshot " + file);
         ScreenCapture.CaptureScreenshot(Path.Combine(data, Folder, file), resolutionX);
+        Toast.Say("Saved " + file);
     }
 }

@@ -11,6 +11,7 @@ internal sealed class XSession : IDisposable
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
     private readonly Process server;
     private readonly List<Process> programs = [];
+    private readonly Dictionary<Process, List<string>> outputs = [];
 
     private XSession(Process server, string display)
     {
@@ -57,12 +58,38 @@ internal sealed class XSession : IDisposable
             info.ArgumentList.Add(arg);
         info.Environment["DISPLAY"] = Display;
         var program = Process.Start(info)!;
-        program.OutputDataReceived += (_, _) => { };
+        var lines = new List<string>();
+        outputs[program] = lines;
+        program.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+            {
+                lock (lines)
+                    lines.Add(text);
+            }
+        };
         program.ErrorDataReceived += (_, _) => { };
         program.BeginOutputReadLine();
         program.BeginErrorReadLine();
         programs.Add(program);
         return program;
+    }
+
+    /// <summary>Waits up to half a minute for the program to print a line that holds <paramref name="text"/>.</summary>
+    public void WaitForOutput(Process program, string text)
+    {
+        var lines = outputs[program];
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            lock (lines)
+            {
+                if (lines.Exists(line => line.Contains(text, StringComparison.Ordinal)))
+                    return;
+            }
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException($"the program did not print '{text}'");
     }
 
     /// <summary>Runs xdotool on this display and returns what it printed.</summary>
@@ -92,7 +119,7 @@ internal sealed class XSession : IDisposable
         throw new TimeoutException($"no window named '{name}' appeared on {Display}");
     }
 
-    /// <summary>The window's position and size as xdotool reports them.</summary>
+    /// <summary>The window's position and size as xdotool reports them; zeros once the window is gone.</summary>
     public (int X, int Y, int Width, int Height) Geometry(string window)
     {
         var values = new Dictionary<string, int>();
@@ -102,7 +129,7 @@ internal sealed class XSession : IDisposable
             if (parts.Length == 2 && int.TryParse(parts[1], out var value))
                 values[parts[0]] = value;
         }
-        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+        return (values.GetValueOrDefault("X"), values.GetValueOrDefault("Y"), values.GetValueOrDefault("WIDTH"), values.GetValueOrDefault("HEIGHT"));
     }
 
     /// <summary>
@@ -119,6 +146,14 @@ internal sealed class XSession : IDisposable
             geometry = Geometry(window);
         }
         return geometry;
+    }
+
+    /// <summary>Asks the program to close, as a logout does (SIGTERM), and waits until it has.</summary>
+    public static void Close(Process program)
+    {
+        using (var kill = Process.Start("kill", ["-TERM", program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        WaitForExit(program);
     }
 
     public static void WaitForExit(Process program)

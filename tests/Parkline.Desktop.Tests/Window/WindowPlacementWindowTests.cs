@@ -2,7 +2,10 @@ using Parkline.Desktop.Tests.Support;
 
 namespace Parkline.Desktop.Tests.Window;
 
-/// <summary>The real window, moved and resized by real X requests, comes back where the player left it.</summary>
+/// <summary>
+/// The real window, moved and resized by real X requests and closed as a logout closes it, comes back where
+/// the player left it.
+/// </summary>
 public sealed class WindowPlacementWindowTests
 {
     [XSessionFact]
@@ -10,22 +13,25 @@ public sealed class WindowPlacementWindowTests
     {
         using var folder = new TempFolder();
         using var session = XSession.Start(1920, 1080);
-        string[] args = ["--frames", "120", "--ads", "off", "--data-dir", folder.Path];
+        // The first frame's report says the window is placed and the loop runs: only then does the test act on it.
+        string[] args = ["--ads", "off", "--data-dir", folder.Path, "--report-startup"];
 
         var first = session.Launch(ProgramRun.ParklineDll, args);
         var window = session.WaitForWindow("Parkline");
+        session.WaitForOutput(first, "startup.first-frame");
         session.Xdotool("windowsize", "--sync", window, "900", "520");
         session.Xdotool("windowmove", "--sync", window, "300", "200");
-        XSession.WaitForExit(first);
+        XSession.Close(first);
 
         var second = session.Launch(ProgramRun.ParklineDll, args);
         window = session.WaitForWindow("Parkline");
+        session.WaitForOutput(second, "startup.first-frame");
         Assert.Equal((300, 200, 900, 520), session.SettledGeometry(window, (300, 200, 900, 520)));
         // Held for a few frames: this test is about the window's place, not about the shortest press.
-        session.Xdotool("keydown", "--window", window, "F11", "sleep", "0.2", "keyup", "--window", window, "F11");
-        XSession.WaitForExit(second);
+        session.Xdotool("keydown", "--window", window, "F11", "sleep", "0.2", "keyup", "--window", window, "F11", "sleep", "0.3");
+        XSession.Close(second);
 
-        var third = session.Launch(ProgramRun.ParklineDll, [.. args, "--screenshot", folder.File("full.png")]);
+        var third = session.Launch(ProgramRun.ParklineDll, [.. args, "--frames", "30", "--screenshot", folder.File("full.png")]);
         XSession.WaitForExit(third);
         var shot = PngImage.Load(folder.File("full.png"));
         Assert.Equal((1920, 1080), (shot.Width, shot.Height));

@@ -102,4 +102,27 @@ public sealed class ButtonShortcutTests
 
         Assert.Equal("Enter / Space", board.Play.ShortcutLabel);
     }
+
+    [Fact]
+    public void AKeyThatPressedAButton_IsNotSeenByScriptsThatFrame()
+    {
+        var (test, board) = MenuWithDialog(Key.Escape);
+        board.Dialog.SetActive(true);
+        var seen = new List<bool>();
+        test.Scene.Objects[0].AddComponent<KeyWatcher>().Seen = seen;
+
+        Press(test, Key.Escape);
+        Press(test, Key.Space);
+
+        Assert.Equal(["Yes"], board.Clicks);
+        // Escape pressed the dialog's button; Space, which nothing under the dimmer may take, reaches the script.
+        Assert.Equal([false, true], seen);
+    }
+
+    private sealed class KeyWatcher : Script
+    {
+        public List<bool> Seen { get; set; } = [];
+
+        protected internal override void Update() => Seen.Add(Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Space));
+    }
 }

@@ -80,6 +80,43 @@ public sealed class ScreenUtilityTests
     }
 
     [Fact]
+    public void F_PutsUpAToastWithTheFileName_ThatGoesAwayByItselfEvenWhilePaused()
+    {
+        using var game = new ShellScene();
+        game.Store.SetInt("ImageName", 6);
+        game.Launch();
+        Assert.False(game.IsShown("Toast"));
+
+        game.PressKey(Key.F);
+
+        Assert.True(game.IsShown("Toast"));
+        Assert.Equal("Saved Image7.png", GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
+        Time.TimeScale = 0f;
+        game.TickSeconds(Toast.Seconds - 0.2f);
+        Assert.True(game.IsShown("Toast"));
+        game.TickSeconds(0.3f);
+        Assert.False(game.IsShown("Toast"));
+    }
+
+    [Theory]
+    [InlineData(true, "Saved Screenshot1459.png")]
+    [InlineData(false, CaptureScreen.NotSaved)]
+    public void SavePicture_SaysOnAToastWhetherThePictureWasSaved(bool written, string said)
+    {
+        using var game = new ShellScene();
+        if (!written)
+            game.Loop.Services.Set<IScreenCapture>(new NoCapture());
+
+        Capture.Save();
+        game.TickSeconds(0.5f);
+        Assert.False(game.IsShown("Toast"));
+        game.TickSeconds(0.7f);
+
+        Assert.True(game.IsShown("Toast"));
+        Assert.Equal(said, GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
     public void NumberedScreenshots_GoOnCountingAcrossARelaunch()
     {
         using var game = new ShellScene();

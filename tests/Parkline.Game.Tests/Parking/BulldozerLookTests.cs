@@ -1,0 +1,41 @@
+using Parkline.Engine;
+
+namespace Parkline.Game.Tests;
+
+public class BulldozerLookTests
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheBulldozer_WearsItsOwnMark_NotABayColoursBadge(int carNo)
+    {
+        var game = ParkingGame.Start(Plans.Level(counter: 1, bulldozer: carNo, cars: [new(-9f, 4f), new(-3f, 4f), new(3f, 4f), new(9f, 4f)]));
+
+        for (var car = 1; car <= 4; car++)
+        {
+            var body = game.Body(car);
+            var dozer = car == carNo;
+            Assert.Equal(!dozer, CarLayout.BadgeOf(body)!.ActiveInHierarchy);
+            Assert.Equal(dozer, body.Transform.Find("Bulldozer")!.Find("Bulldozer Model")!.Find("Dozer Mark")!.GameObject.ActiveInHierarchy);
+        }
+    }
+
+    // Level 2 is the first of the three with a bulldozer.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void OnlyTheFirstLevelWithABulldozer_SaysWhatItDoes(int level, bool shown)
+    {
+        var cars = new System.Numerics.Vector2[] { new(-6f, 4f), new(0f, 4f) };
+        LevelData[] levels = [Plans.Level(cars: cars), Plans.Level(bulldozer: 2, cars: cars), Plans.Level(bulldozer: 2, cars: cars)];
+        var game = ParkingGame.Start(levels, level);
+        game.Tick();
+
+        var line = GameObject.Find("BulldozerHint");
+        Assert.Equal(shown, line is { ActiveInHierarchy: true });
+        if (shown)
+            Assert.Equal(BulldozerHint.Text, GameObject.Find("BulldozerHintText")!.GetComponent<Text>()!.Value);
+    }
+}
