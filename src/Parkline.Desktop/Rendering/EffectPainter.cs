@@ -17,10 +17,10 @@ public sealed class EffectPainter(RenderCache cache)
     private readonly List<Matrix4x4> grounds = [];
 
     /// <summary>
-    /// A soft dark blob on the ground under every shadow caster near the camera, pushed a little away
+    /// A soft dark blob on the ground under every shadow caster near the camera and in sight, pushed a little away
     /// from the light so it shows beside the object, and fainter the higher the object floats.
     /// </summary>
-    public void Shadows(List<MeshRenderer> meshes, Vector3 eye, float distance, Vector3 lightDirection)
+    public void Shadows(List<MeshRenderer> meshes, Vector3 eye, float distance, Vector3 lightDirection, ViewVolume sees)
     {
         CollectGrounds(meshes);
         var lean = new Vector3(lightDirection.X, 0f, lightDirection.Z) / MathF.Max(-lightDirection.Y, 0.35f);
@@ -31,6 +31,9 @@ public sealed class EffectPainter(RenderCache cache)
             if (!renderer.Enabled || !renderer.CastShadows || renderer.Shape is MeshShape.Plane or MeshShape.Ring)
                 continue;
             var world = renderer.Transform.LocalToWorld;
+            // The blob lies beside its caster, up to about its own size away.
+            if (!sees.Sees(world, margin: 2f))
+                continue;
             var centre = world.Translation;
             if (Vector2.DistanceSquared(new Vector2(centre.X, centre.Z), new Vector2(eye.X, eye.Z)) > distance * distance)
                 continue;

@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene's 3D world through its main camera into the current viewport: solids front to back
+/// Draws a scene's 3D world through its main camera into the current viewport, leaving out what is
+/// wholly out of sight: solids front to back
 /// with their back faces culled, flat shapes and then the ground, blob shadows, lines, see-through
 /// surfaces, trails and particles, in that order. Surfaces are gathered per pattern into batches, so
 /// the world costs a few draw calls whatever it holds.
@@ -56,6 +57,7 @@ public sealed class WorldPass : IDisposable
         View = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(aspect);
         eye = camera.Transform.Position;
+        var sees = new ViewVolume(View * projection);
 
         // BeginMode3D pushes the 2D projection (EndMode3D restores it); the camera's own matrices then replace its guess.
         Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, 60f, CameraProjection.Perspective));
@@ -63,7 +65,7 @@ public sealed class WorldPass : IDisposable
         Rlgl.SetMatrixModelView(GlMatrices.Transform(View));
         var lightDirection = SetFrameLighting(world, eye, veil);
 
-        Fill(world.Meshes, world.Fog);
+        Fill(world.Meshes, world.Fog, sees);
         // Opaque surfaces need no blending, and skipping it spares a framebuffer read per pixel.
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
@@ -75,7 +77,7 @@ public sealed class WorldPass : IDisposable
 
         Rlgl.DisableDepthMask();
         if (quality.Shadows)
-            effects.Shadows(world.Meshes, eye, quality.ShadowDistance, lightDirection);
+            effects.Shadows(world.Meshes, eye, quality.ShadowDistance, lightDirection, sees);
         effects.Lines(world.Lines);
         Rlgl.DrawRenderBatchActive();
         DrawKind(SurfaceKind.SeeThrough);
@@ -103,13 +105,13 @@ public sealed class WorldPass : IDisposable
             batch.Release();
     }
 
-    private void Fill(List<MeshRenderer> meshes, bool fog)
+    private void Fill(List<MeshRenderer> meshes, bool fog, ViewVolume sees)
     {
         foreach (var group in groups)
             group.Clear();
         foreach (var renderer in meshes)
         {
-            if (renderer.Enabled && renderer.Material.Color.A > 0f)
+            if (renderer.Enabled && renderer.Material.Color.A > 0f && sees.Sees(renderer.Transform.LocalToWorld))
                 groups[Group(renderer)].Add(renderer);
         }
         var shapes = cache.Shapes;

@@ -17,16 +17,8 @@ public static class ContentCheck
             Collect(problems, () => LevelFile.Load(assetFolder, number));
         Collect(problems, () => VehiclesFile.Load(assetFolder));
         if (shellConfigPath is not null)
-            problems.AddRange(ShellProblems(shellConfigPath));
+            problems.AddRange(ShellConfig.Problems(shellConfigPath));
         return problems;
-    }
-
-    /// <summary>What is wrong with the shell's links file, one line each; a missing file is no problem (the defaults hold).</summary>
-    public static IReadOnlyList<string> ShellProblems(string path)
-    {
-        var log = new Engine.LogBook();
-        ShellConfig.Load(path, log);
-        return log.Lines;
     }
 
     private static void Collect(List<string> problems, Action load)

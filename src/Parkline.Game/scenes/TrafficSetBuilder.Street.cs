@@ -30,7 +30,7 @@ public static partial class TrafficSetBuilder
     /// <see cref="SceneryWindow"/> shows only near the bus; the first stretch is the one the road's
     /// scenery-off zone puts away.
     /// </summary>
-    private static void BuildStreet(Transform world, Transform bus, Vector3 origin)
+    private static void BuildStreet(Transform world, Transform bus, GameObject? wideView, Vector3 origin)
     {
         var street = new GameObject("Street", world);
         var stretches = new List<Stretch>();
@@ -64,6 +64,7 @@ public static partial class TrafficSetBuilder
 
         var window = street.AddComponent<SceneryWindow>();
         window.Bus = bus;
+        window.WideView = wideView;
         window.Stretches = [.. stretches.Select(s => s.Root)];
         window.NearZ = [.. stretches.Select(s => origin.Z + s.Near)];
         window.FarZ = [.. stretches.Select(s => origin.Z + s.Far)];

@@ -34,7 +34,7 @@ public static partial class TrafficSetBuilder
         var hud = BuildHud(run);
         var bus = BuildBus(world.Transform, run, hud);
         BuildRoad(world.Transform, hud);
-        BuildStreet(world.Transform, bus.Car.Transform, origin);
+        BuildStreet(world.Transform, bus.Car.Transform, run.Secondcam, origin);
         BuildTraffic(world.Transform, run, origin);
         hud.TapControl.OnClick.Add(bus.Car.onTapClick);
         hud.SignalAhead.Bus = bus.Car.Transform;

@@ -30,7 +30,19 @@ public sealed record ShellConfig
     /// the defaults. A file or field that cannot be used is logged with the file and field named,
     /// and the default stays for it; a link that is not http(s) is refused the same way.
     /// </summary>
-    public static ShellConfig Load(string path, ILog log)
+    public static ShellConfig Load(string path, ILog log) =>
+        Read(path, (problem, fallback) => log.Error($"{problem}; {fallback}."));
+
+    /// <summary>What is wrong with the file at <paramref name="path"/>, one line each naming the file and field; none for a missing file.</summary>
+    public static IReadOnlyList<string> Problems(string path)
+    {
+        var problems = new List<string>();
+        Read(path, (problem, _) => problems.Add(problem));
+        return problems;
+    }
+
+    // refuse(problem, what the game does instead) for each file or field it cannot use.
+    private static ShellConfig Read(string path, Action<string, string> refuse)
     {
         var config = new ShellConfig();
         if (!File.Exists(path))
@@ -40,42 +52,42 @@ public sealed record ShellConfig
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                log.Error($"{path}: expected an object; using the default links.");
+                refuse($"{path}: expected an object", "using the default links");
                 return config;
             }
             var root = document.RootElement;
             return config with
             {
-                StorePage = Link(root, nameof(StorePage), config.StorePage, path, log),
-                SocialPage = Link(root, nameof(SocialPage), config.SocialPage, path, log),
-                MakerApps = Link(root, nameof(MakerApps), config.MakerApps, path, log),
-                PublisherSearch = Link(root, nameof(PublisherSearch), config.PublisherSearch, path, log),
-                RewardedVideoGameId = Text(root, nameof(RewardedVideoGameId), config.RewardedVideoGameId, path, log),
+                StorePage = Link(root, nameof(StorePage), config.StorePage, path, refuse),
+                SocialPage = Link(root, nameof(SocialPage), config.SocialPage, path, refuse),
+                MakerApps = Link(root, nameof(MakerApps), config.MakerApps, path, refuse),
+                PublisherSearch = Link(root, nameof(PublisherSearch), config.PublisherSearch, path, refuse),
+                RewardedVideoGameId = Text(root, nameof(RewardedVideoGameId), config.RewardedVideoGameId, path, refuse),
             };
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Error($"{path}: could not be read ({e.Message}); using the default links.");
+            refuse($"{path}: could not be read ({e.Message})", "using the default links");
             return config;
         }
     }
 
-    private static string Link(JsonElement root, string field, string fallback, string path, ILog log)
+    private static string Link(JsonElement root, string field, string fallback, string path, Action<string, string> refuse)
     {
-        var value = Text(root, field, fallback, path, log);
+        var value = Text(root, field, fallback, path, refuse);
         if (WebLink.IsOpenable(value))
             return value;
-        log.Error($"{path}: {field}: expected a well-formed http or https link of at most {WebLink.MaxLength} characters, got '{LogText.Cut(value)}'; keeping '{fallback}'.");
+        refuse($"{path}: {field}: expected a well-formed http or https link of at most {WebLink.MaxLength} characters, got '{LogText.Cut(value)}'", $"keeping '{fallback}'");
         return fallback;
     }
 
-    private static string Text(JsonElement root, string field, string fallback, string path, ILog log)
+    private static string Text(JsonElement root, string field, string fallback, string path, Action<string, string> refuse)
     {
         if (!root.TryGetProperty(field, out var element))
             return fallback;
         if (element.ValueKind == JsonValueKind.String && element.GetString() is { Length: > 0 } value)
             return value;
-        log.Error($"{path}: {field}: expected a non-empty string; keeping '{fallback}'.");
+        refuse($"{path}: {field}: expected a non-empty string", $"keeping '{fallback}'");
         return fallback;
     }
 }

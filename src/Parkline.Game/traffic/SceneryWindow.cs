@@ -4,8 +4,8 @@ namespace Parkline.Game;
 
 /// <summary>
 /// Keeps only the street around the bus switched on: each stretch of scenery shows while it lies
-/// between a little behind the bus and as far ahead as either camera can see, so the drawing never
-/// carries the whole street. Stretches come back when a restart puts the bus at the start again.
+/// between a little behind the bus and as far ahead as the camera view in use can see, so the drawing
+/// never carries the whole street. Stretches come back when a restart puts the bus at the start again.
 /// </summary>
 public class SceneryWindow : Script
 {
@@ -17,16 +17,23 @@ public class SceneryWindow : Script
     public float[] FarZ = [];
 
     public float Behind = 20f;
-    public float Ahead = 110f;
+
+    /// <summary>How far ahead the usual view sees: it looks down, so the ground leaves its top edge not far ahead.</summary>
+    public float Ahead = 60f;
+
+    /// <summary>The view that looks along the street into the fog, and how far ahead it sees while it is on.</summary>
+    public GameObject? WideView;
+    public float WideAhead = 110f;
 
     protected override void LateUpdate()
     {
         if (Bus is null)
             return;
         var busZ = Bus.Position.Z;
+        var ahead = WideView is { ActiveSelf: true } ? WideAhead : Ahead;
         for (var s = 0; s < Stretches.Length; s++)
         {
-            var show = FarZ[s] < busZ + Behind && NearZ[s] > busZ - Ahead;
+            var show = FarZ[s] < busZ + Behind && NearZ[s] > busZ - ahead;
             if (Stretches[s].ActiveSelf != show)
                 Stretches[s].SetActive(show);
         }

@@ -80,7 +80,9 @@ public sealed class ContentCheckTests : IDisposable
 
         File.WriteAllText(shell, "{ \"StorePage\": \"https://store.test/\\napp\" }");
 
-        Assert.Contains("StorePage", Assert.Single(ContentCheck.Problems(Assets, shell)));
+        var problem = Assert.Single(ContentCheck.Problems(Assets, shell));
+        Assert.StartsWith($"{shell}: StorePage: expected a well-formed http or https link", problem);
+        Assert.DoesNotContain("keeping", problem);
     }
 
     private string LevelPath(int number) => Path.Combine(Assets, "levels", LevelFile.FileName(number));

@@ -56,12 +56,18 @@ public class StreetTests
         Assert.True(window.Stretches[0].ActiveSelf);
     }
 
-    [Fact]
-    public void EveryStretchOfStreetShowsWhileTheBusIsNear()
+    // The usual view looks down and sees the ground to about 54 m ahead of the bus; the low one sees into the fog.
+    [Theory]
+    [InlineData(false, 56f)]
+    [InlineData(true, 105f)]
+    public void EveryStretchOfStreetTheViewCanSee_IsOn(bool lowView, float seen)
     {
         var run = new TrafficScene();
         var window = Script.FindObjectOfType<SceneryWindow>()!;
+        if (lowView)
+            run.Run.CameraButtonClicked();
 
+        var shownSomewhere = new bool[window.Stretches.Length];
         for (var k = 0; k < TrafficSetLayout.WaypointCount; k++)
         {
             var at = run.Origin + TrafficSetLayout.Waypoint(k);
@@ -69,12 +75,31 @@ public class StreetTests
             run.Tick();
             for (var s = 0; s < window.Stretches.Length; s++)
             {
-                // What lies from just behind the bus to the far edge of the fog must be there to see.
-                var seen = window.FarZ[s] < at.Z + 10f && window.NearZ[s] > at.Z - 105f;
-                if (seen)
+                shownSomewhere[s] |= window.Stretches[s].ActiveSelf;
+                // Just behind the bus, under the camera, to as far as the view reaches.
+                if (window.FarZ[s] < at.Z + 10f && window.NearZ[s] > at.Z - seen)
                     Assert.True(window.Stretches[s].ActiveSelf, $"stretch {s} is off with the bus at waypoint {k}");
             }
         }
+        Assert.All(shownSomewhere, Assert.True);
+    }
+
+    [Fact]
+    public void TheUsualView_LeavesTheStreetBeyondItsReachOff()
+    {
+        var run = new TrafficScene();
+        var window = Script.FindObjectOfType<SceneryWindow>()!;
+        var at = run.Origin + TrafficSetLayout.Waypoint(10);
+        run.Bus.Transform.Position = at;
+        run.Tick();
+        // Stretches whose near end lies beyond the usual view's reach but within the low view's.
+        var far = Enumerable.Range(0, window.Stretches.Length).Where(s => window.NearZ[s] < at.Z - 62f && window.NearZ[s] > at.Z - 105f).ToList();
+        Assert.NotEmpty(far);
+
+        Assert.All(far, s => Assert.False(window.Stretches[s].ActiveSelf));
+        run.Run.CameraButtonClicked();
+        run.Tick();
+        Assert.All(far, s => Assert.True(window.Stretches[s].ActiveSelf));
     }
 
     private static IEnumerable<Footprint> Buildings(TrafficScene run)

@@ -1,0 +1,69 @@
+using System.Text.RegularExpressions;
+
+namespace Parkline.Desktop.Tests;
+
+/// <summary>--help and the README's table are one list: the same options and commands, in the same words.</summary>
+public sealed partial class HelpTextTests
+{
+    [Fact]
+    public void HelpAndReadme_ListTheSameOptionsAndCommands_InTheSameWords()
+    {
+        var help = HelpEntries();
+        var readme = ReadmeEntries();
+
+        Assert.Contains("verify-levels", help.Keys);
+        Assert.Equal(help.OrderBy(e => e.Key), readme.OrderBy(e => e.Key));
+    }
+
+    [Fact]
+    public void EveryOptionTheHelpLists_IsOneTheProgramTakes()
+    {
+        foreach (var entry in HelpEntries().Keys.Where(e => e.StartsWith("--", StringComparison.Ordinal)))
+        {
+            var words = entry.Split(' ');
+            string[] args = words.Length == 1 ? [words[0]] : [words[0], SampleValue(words[1])];
+            var error = Record.Exception(() => CommandLine.Parse(args));
+            Assert.True(error is null, $"--help lists '{entry}', but the program says: {error?.Message}");
+        }
+    }
+
+    // "  --frames N           run N frames, then quit": the option with its value, two or more spaces, the words.
+    private static Dictionary<string, string> HelpEntries() =>
+        CommandLine.Usage.Split('\n')
+            .Select(line => HelpLine().Match(line.TrimEnd()))
+            .Where(m => m.Success)
+            .ToDictionary(m => m.Groups[1].Value, m => m.Groups[2].Value);
+
+    // "| `--ads on\|off\|fail` | ad behaviour: ... |": a table row, with the table's escaped bars read back.
+    private static Dictionary<string, string> ReadmeEntries() =>
+        File.ReadAllLines(Path.Combine(RepositoryRoot(), "README.md"))
+            .Select(line => ReadmeRow().Match(line.Trim()))
+            .Where(m => m.Success)
+            .ToDictionary(m => m.Groups[1].Value.Replace("\\|", "|"), m => m.Groups[2].Value.Replace("\\|", "|"));
+
+    private static string SampleValue(string placeholder) => placeholder switch
+    {
+        "N" => "3",
+        "WxH" => "800x450",
+        "0|1|2" => "1",
+        "on|off|fail" => "off",
+        "SEED" => "7",
+        _ => Path.GetTempPath(),
+    };
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Parkline.slnx")))
+                return dir.FullName;
+        }
+        throw new DirectoryNotFoundException($"no Parkline.slnx above {AppContext.BaseDirectory}");
+    }
+
+    [GeneratedRegex(@"^\s{2,}((?:--|verify-)\S+(?: [^\s-]\S*)?)\s{2,}(\S.*)$")]
+    private static partial Regex HelpLine();
+
+    [GeneratedRegex(@"^\| `((?:--|verify-)[^`]+)` \| (.+) \|$")]
+    private static partial Regex ReadmeRow();
+}

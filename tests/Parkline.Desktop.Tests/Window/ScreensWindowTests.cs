@@ -1,0 +1,144 @@
+using Parkline.Desktop.Tests.Support;
+
+namespace Parkline.Desktop.Tests.Window;
+
+/// <summary>
+/// The real program, one screen a test, played from a script: what each screen tells the player,
+/// judged in the pixels of its screenshots.
+/// </summary>
+public sealed class ScreensWindowTests
+{
+    // Rectangles of the pieces the tests look at, in the 1280x720 picture; TitlePlate is the plate's left end, clear of the title.
+    private static readonly Box LevelLabel = new(540, 20, 740, 72);
+    private static readonly Box DragHint = new(380, 125, 900, 180);
+    private static readonly Box Toast = new(445, 22, 835, 74);
+    private static readonly Box ResumeButton = new(510, 340, 770, 400);
+    private static readonly Box MenuButton = new(510, 430, 770, 490);
+    private static readonly Box TitlePlate = new(275, 105, 420, 255);
+    private static readonly Box DrivingMark = new(515, 190, 765, 240);
+    private static readonly Box LockBesidePrice = new(414, 516, 474, 576);
+    private static readonly Box SoundControl = new(572, 374, 738, 436);
+
+    [WindowFact]
+    public void PlayScreen_NamesTheLevel_AndTheDragHintGoesAtTheFirstDrag()
+    {
+        using var folder = new TempFolder();
+        var (hint, drag) = (folder.File("hint.png"), folder.File("drag.png"));
+
+        Play(folder, "wait 40", "tap-button Play", "wait 20", $"shot {hint}",
+            "press-world -1.5 4.2", "move-world -1.5 3 6", "move-world 0 0 6", $"shot {drag}", "release", "wait 5");
+
+        // The lot's colours are drawn at random each load; the labels' white words are not.
+        var shown = PngImage.Load(hint);
+        Assert.True(Count(shown, LevelLabel, White) > 150, "no words in the level label");
+        Assert.True(Count(shown, DragHint, White) > 400, "the drag hint is not up after Play");
+        Assert.True(Count(PngImage.Load(drag), DragHint, White) < 20, "the drag hint is still up while the player drags");
+    }
+
+    [WindowFact]
+    public void PauseDialog_OpensOnEscape_AndItsMenuButtonGoesBackToTheMenu()
+    {
+        using var folder = new TempFolder();
+        var (paused, menu) = (folder.File("paused.png"), folder.File("menu.png"));
+
+        Play(folder, "wait 40", "tap-button Play", "wait 20", "key Escape", "wait 30", $"shot {paused}", "tap-button MenuBtn", "wait 30", $"shot {menu}");
+
+        var dialog = PngImage.Load(paused);
+        Assert.True(Count(dialog, ResumeButton, Green) > ResumeButton.Area / 2, "no Resume button on the pause dialog");
+        Assert.True(Count(dialog, MenuButton, Slate) > MenuButton.Area / 2, "no Menu button on the pause dialog");
+        var back = PngImage.Load(menu);
+        Assert.True(Count(back, TitlePlate, Ink) > TitlePlate.Area * 19 / 20, "the menu's title plate is not back");
+        Assert.True(Count(back, MenuButton, Slate) < MenuButton.Area / 20, "the pause dialog is still up");
+    }
+
+    [WindowFact]
+    public void Menu_F_PutsUpAToast_ThatGoesAwayByItself()
+    {
+        using var folder = new TempFolder();
+        var (before, toast, gone) = (folder.File("before.png"), folder.File("toast.png"), folder.File("gone.png"));
+
+        Play(folder, "wait 40", $"shot {before}", "key F", "wait 5", $"shot {toast}", "wait 200", $"shot {gone}");
+
+        var ahead = PngImage.Load(before);
+        Assert.True(Count(ahead, Toast, Ink) < Toast.Area / 10, "the toast is up before F");
+        var shown = PngImage.Load(toast);
+        Assert.True(Count(shown, Toast, Ink) > Toast.Area / 2, "no toast after F");
+        Assert.True(Count(shown, Toast, White) > Count(ahead, Toast, White) + 40, "the toast has no words");
+        Assert.True(Count(PngImage.Load(gone), Toast, Ink) < Toast.Area / 10, "the toast is still up 3 s later");
+        Assert.True(File.Exists(Path.Combine(folder.Path, "screenshots", "Image1.png")));
+    }
+
+    [WindowFact]
+    public void Garage_OpensOnTheDrivenVehicle_MarksIt_AndKeepsTheLockBesideThePrice()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "settings.json"), """{ "SelectedBus": 3, "Bus3Status": 1, "ShowRateDialog": 2, "Hand": 2 }""");
+        var (driven, forSale) = (folder.File("driven.png"), folder.File("for-sale.png"));
+
+        Play(folder, "wait 40", "tap-button Garage", "wait 30", $"shot {driven}", "tap-button Next", "wait 20", $"shot {forSale}");
+
+        var own = PngImage.Load(driven);
+        Assert.True(Count(own, DrivingMark, Gold) > DrivingMark.Area / 2, "no 'Driving now' mark on the vehicle the garage opened on");
+        Assert.True(Count(own, LockBesidePrice, Gold) < 50, "a lock on the vehicle the player owns");
+        var next = PngImage.Load(forSale);
+        Assert.True(Count(next, DrivingMark, Gold) < 50, "the mark stays on a vehicle the player does not drive");
+        Assert.True(Count(next, LockBesidePrice, Gold) > 200, "no lock beside the price of a vehicle for sale");
+    }
+
+    [WindowFact]
+    public void Settings_ShowTheSoundControlAsUnavailable_ExactlyWhenThereIsNoSoundDevice()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("settings.png");
+
+        var run = Play(folder, "wait 40", "tap-button Settings", "wait 20", $"shot {shot}");
+
+        // Under Xvfb there is rarely a sound card; where there is one, the switch must show instead.
+        var silent = run.Output.Contains("no audio device", StringComparison.Ordinal);
+        var image = PngImage.Load(shot);
+        Assert.Equal(!silent, Count(image, SoundControl, Green) > SoundControl.Area / 2);
+        Assert.Equal(silent, Count(image, SoundControl, Grey) > SoundControl.Area / 2);
+    }
+
+    private static ProgramRun.Result Play(TempFolder folder, params string[] steps)
+    {
+        var script = folder.File("steps.txt");
+        File.WriteAllText(script, string.Join('\n', steps));
+        var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--fixed-step", "--ads", "off", "--data-dir", folder.Path, "--input", script);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return run;
+    }
+
+    private static int Count(PngImage image, Box box, Func<byte, byte, byte, bool> kind)
+    {
+        var count = 0;
+        for (var y = box.Top; y < box.Bottom; y++)
+        {
+            for (var x = box.Left; x < box.Right; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                if (kind(r, g, b))
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    private static bool White(byte r, byte g, byte b) => r > 235 && g > 235 && b > 235;
+
+    // The dialogs' deep blue, which neither the lot nor the grass around it is.
+    private static bool Ink(byte r, byte g, byte b) => r < 60 && g < 70 && b is > 50 and < 110 && b > r + 20;
+
+    private static bool Green(byte r, byte g, byte b) => r < 120 && g > 160 && b < 130;
+
+    private static bool Gold(byte r, byte g, byte b) => r > 230 && g is > 170 and < 220 && b < 90;
+
+    private static bool Slate(byte r, byte g, byte b) => r is > 80 and < 110 && g is > 95 and < 125 && b is > 130 and < 160;
+
+    private static bool Grey(byte r, byte g, byte b) => r is > 180 and < 220 && Math.Abs(r - g) < 12 && b - r is >= 0 and < 25;
+
+    private readonly record struct Box(int Left, int Top, int Right, int Bottom)
+    {
+        public int Area => (Right - Left) * (Bottom - Top);
+    }
+}
