@@ -28,11 +28,16 @@ public sealed class CommandLine
           --level N            play level N (1-20) in test mode
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
           --assets DIR         read levels and vehicles from DIR
-          --input FILE         play from a script instead of the mouse (tap X Y, tap-button NAME, press-world X Z, move-world X Z N, release, wait N, key NAME, shot FILE); quit at its end
-          --monkey SEED        play by itself with random taps, drags and keys from SEED, checking every frame for errors and stored values out of range; ends with "monkey: N frames, N errors" (use --frames N)
+          --input FILE         play from a script instead of the mouse (tap X Y, tap-button NAME, press-world X Z,
+                               move-world X Z N, release, wait N, key NAME, shot FILE); quit at its end
+          --monkey SEED        play by itself with random taps, drags and keys from SEED, checking every frame for
+                               errors and stored values out of range; the length is set by --frames N; ends with
+                               "monkey: N frames, N errors"
 
         Commands:
-          verify-levels        replay every level's stored solution without a window, and fail a level from 4 on that straight lines from the cars to their bays also solve; checks vehicles.json too; ends with "N passed, N failed"
+          verify-levels        replay every level's stored solution without a window, and fail a level from 4 on
+                               that straight lines from the cars to their bays also solve; checks vehicles.json
+                               too; ends with "N passed, N failed"
         """;
 
     public const string SettingsFileName = "settings.json";

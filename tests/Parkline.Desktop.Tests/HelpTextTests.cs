@@ -27,12 +27,23 @@ public sealed partial class HelpTextTests
         }
     }
 
-    // "  --frames N           run N frames, then quit": the option with its value, two or more spaces, the words.
-    private static Dictionary<string, string> HelpEntries() =>
-        CommandLine.Usage.Split('\n')
-            .Select(line => HelpLine().Match(line.TrimEnd()))
-            .Where(m => m.Success)
-            .ToDictionary(m => m.Groups[1].Value, m => m.Groups[2].Value);
+    // "  --frames N           run N frames, then quit": the option with its value, two or more spaces, the
+    // words; a line indented to the words' column goes on with the entry above it.
+    private static Dictionary<string, string> HelpEntries()
+    {
+        var entries = new Dictionary<string, string>();
+        string? last = null;
+        foreach (var line in CommandLine.Usage.Split('\n').Select(l => l.TrimEnd()))
+        {
+            if (HelpLine().Match(line) is { Success: true } entry)
+                entries[last = entry.Groups[1].Value] = entry.Groups[2].Value;
+            else if (last is not null && ContinuedLine().Match(line) is { Success: true } more)
+                entries[last] += " " + more.Groups[1].Value;
+            else
+                last = null;
+        }
+        return entries;
+    }
 
     // "| `--ads on\|off\|fail` | ad behaviour: ... |": a table row, with the table's escaped bars read back.
     private static Dictionary<string, string> ReadmeEntries() =>
@@ -63,6 +74,9 @@ public sealed partial class HelpTextTests
 
     [GeneratedRegex(@"^\s{2,}((?:--|verify-)\S+(?: [^\s-]\S*)?)\s{2,}(\S.*)$")]
     private static partial Regex HelpLine();
+
+    [GeneratedRegex(@"^\s{20,}(\S.*)$")]
+    private static partial Regex ContinuedLine();
 
     [GeneratedRegex(@"^\| `((?:--|verify-)[^`]+)` \| (.+) \|$")]
     private static partial Regex ReadmeRow();
