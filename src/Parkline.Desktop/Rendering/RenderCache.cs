@@ -3,13 +3,16 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// Every native drawing resource of the program, made once at start-up and freed together: the
-/// shader and its material, the shapes' geometry, the pattern and shadow textures and the fonts.
+/// Every native drawing resource of the program, made once and freed together: the shader and its
+/// material, the shapes' geometry, the pattern and shadow textures and the fonts. The shapes and the
+/// patterns wait for the first world drawn: the loading screen, the first frame, needs only the fonts.
 /// </summary>
 public sealed class RenderCache : IDisposable
 {
     private readonly Dictionary<string, int> patternSlots = new(StringComparer.Ordinal);
-    private readonly List<(Texture2D Texture, float TilesPerUnit)> patterns = [];
+    private readonly float[] tilesPerUnit;
+    private Texture2D[]? patterns;
+    private ShapeGeometry? shapes;
     private readonly List<IDisposable> owned = [];
     private readonly Texture2D uiAtlas;
     private Material material;
@@ -20,16 +23,16 @@ public sealed class RenderCache : IDisposable
         try
         {
             Shader = Own(new LitShader());
-            Shapes = new ShapeGeometry();
             Regular = Own(new FontFace(Path.Combine(assetsDirectory, "fonts", "DejaVuSans.ttf")));
             Bold = Own(new FontFace(Path.Combine(assetsDirectory, "fonts", "DejaVuSans-Bold.ttf")));
             uiAtlas = UiAtlas.Build(Regular, Bold);
-            patterns.Add((Texture(Raylib.GenImageColor(4, 4, Color.White), TextureFilter.Point), 1f));
             Shadow = Texture(Raylib.GenImageGradientRadial(64, 64, 0f, new Color(255, 255, 255, 255), new Color(255, 255, 255, 0)), TextureFilter.Bilinear);
-            foreach (var (name, tiles) in PatternImages.Known)
+            tilesPerUnit = new float[PatternImages.Known.Length + 1];
+            tilesPerUnit[0] = 1f;
+            for (var i = 0; i < PatternImages.Known.Length; i++)
             {
-                patternSlots[name] = patterns.Count;
-                patterns.Add((MipmappedTexture.Load(PatternImages.Create(name), PatternImages.Size, PatternImages.Size, TextureWrap.Repeat), tiles));
+                patternSlots[PatternImages.Known[i].Name] = i + 1;
+                tilesPerUnit[i + 1] = PatternImages.Known[i].TilesPerUnit;
             }
             material = Raylib.LoadMaterialDefault();
             material.Shader = Shader.Shader;
@@ -43,7 +46,7 @@ public sealed class RenderCache : IDisposable
 
     public LitShader Shader { get; }
 
-    public ShapeGeometry Shapes { get; }
+    public ShapeGeometry Shapes => shapes ??= new ShapeGeometry();
 
     public FontFace Regular { get; }
 
@@ -56,16 +59,16 @@ public sealed class RenderCache : IDisposable
     public ref Material Material => ref material;
 
     /// <summary>How many pattern slots there are; slot 0 is plain (a white texture).</summary>
-    public int PatternCount => patterns.Count;
+    public int PatternCount => tilesPerUnit.Length;
 
     /// <summary>The slot of a pattern by name; 0 (plain) for none or an unknown name.</summary>
     public int PatternSlot(string? name) => name is not null && patternSlots.TryGetValue(name, out var slot) ? slot : 0;
 
     public bool HasPattern(string name) => patternSlots.ContainsKey(name);
 
-    public Texture2D PatternTexture(int slot) => patterns[slot].Texture;
+    public Texture2D PatternTexture(int slot) => (patterns ??= LoadPatterns())[slot];
 
-    public float TilesPerUnit(int slot) => patterns[slot].TilesPerUnit;
+    public float TilesPerUnit(int slot) => tilesPerUnit[slot];
 
     public void Dispose()
     {
@@ -78,7 +81,7 @@ public sealed class RenderCache : IDisposable
             if (material.Maps is not null)
                 Raylib.MemFree(material.Maps);
         }
-        foreach (var (texture, _) in patterns)
+        foreach (var texture in patterns ?? [])
             Raylib.UnloadTexture(texture);
         if (Shadow.Id != 0)
             Raylib.UnloadTexture(Shadow);
@@ -92,6 +95,15 @@ public sealed class RenderCache : IDisposable
     {
         owned.Add(resource);
         return resource;
+    }
+
+    private static Texture2D[] LoadPatterns()
+    {
+        var textures = new Texture2D[PatternImages.Known.Length + 1];
+        textures[0] = Texture(Raylib.GenImageColor(4, 4, Color.White), TextureFilter.Point);
+        for (var i = 0; i < PatternImages.Known.Length; i++)
+            textures[i + 1] = MipmappedTexture.Load(PatternImages.Create(PatternImages.Known[i].Name), PatternImages.Size, PatternImages.Size, TextureWrap.Repeat);
+        return textures;
     }
 
     private static Texture2D Texture(Image image, TextureFilter filter)

@@ -6,7 +6,8 @@ namespace Parkline.Game;
 
 /// <summary>
 /// Replays every level's stored solution in the real game scene, headless, checks vehicles.json, and
-/// reports one line per file and a total: the command behind "verify-levels". From
+/// reports one line per file and a total of the levels, with a broken vehicles.json as one failure
+/// more: the command behind "verify-levels". From
 /// <see cref="FirstPuzzleLevel"/> on, a level that straight lines from the cars to their bays also
 /// solve fails: it has lost its puzzle.
 /// </summary>
@@ -47,7 +48,6 @@ public static class LevelVerifier
         {
             var vehicles = VehiclesFile.Load(assetFolder).Catalog;
             output.WriteLine($"{VehiclesFile.FileName}: passed ({vehicles.Count} vehicles)");
-            passed++;
         }
         catch (ContentException fault)
         {

@@ -40,7 +40,7 @@ public sealed class LevelVerifierTests : IDisposable
         Assert.Contains("1 crash", lines[2]);
         Assert.Contains("level04.json", lines[3]);
         Assert.StartsWith("vehicles.json: passed", lines[^2]);
-        Assert.Equal("2 passed, 19 failed", lines[^1]);
+        Assert.Equal("1 passed, 19 failed", lines[^1]);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class LevelVerifierTests : IDisposable
         Assert.StartsWith("level04.json: FAILED", lines[3]);
         Assert.EndsWith("solved by straight lines)", lines[3]);
         Assert.StartsWith("level05.json: passed", lines[4]);
-        Assert.Equal("3 passed, 18 failed", lines[^1]);
+        Assert.Equal("2 passed, 18 failed", lines[^1]);
     }
 
     [Theory]
