@@ -23,13 +23,20 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
     private readonly string[] breakCountdowns = BuildCountdowns("Back to the game in {0} s");
     private readonly TextLayout title = new();
     private readonly TextLayout status = new();
+    private bool pressedOnCard;
 
     public bool Blocking => network.IsShowing;
 
     public void Update(float realDelta, OverlayPointer pointer)
     {
         network.Advance(realDelta);
-        if (network.IsShowing && pointer.Released)
+        // Only a press that began on the card: one held from before it showed (the tap that paused
+        // the game and opened an interstitial) must not close it on its release.
+        if (!network.IsShowing)
+            pressedOnCard = false;
+        else if (pointer.Pressed)
+            pressedOnCard = true;
+        if (network.IsShowing && pointer.Released && pressedOnCard)
             network.Click(pointer.Position);
     }
 

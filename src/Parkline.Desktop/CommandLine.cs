@@ -30,6 +30,9 @@ public sealed class CommandLine
           --assets DIR         read levels and vehicles from DIR
           --input FILE         play from a script instead of the mouse (tap X Y, tap-button NAME, press-world X Z,
                                move-world X Z N, release, wait N, key NAME, shot FILE); quit at its end
+          --monkey SEED        play by itself with random taps, drags and keys from SEED, checking every frame for
+                               errors and stored values out of range; the length is set by --frames N; ends with
+                               "monkey: N frames, N errors"
 
         Commands:
           verify-levels        replay every level's stored solution without a window, and fail a level from 4 on
@@ -64,6 +67,9 @@ public sealed class CommandLine
 
     /// <summary>A script that plays the game instead of the mouse (<see cref="ScriptedPlayer"/>).</summary>
     public string? InputScript { get; private set; }
+
+    /// <summary>The seed of the monkey's random play (<see cref="Monkey"/>), when it plays.</summary>
+    public int? MonkeySeed { get; private set; }
 
     /// <summary>The quality preset to play at, when given; stored as the settings dialog stores the player's choice.</summary>
     public int? Quality { get; private set; }
@@ -114,6 +120,9 @@ public sealed class CommandLine
                 case "--input":
                     options.InputScript = Value(args, ref i);
                     break;
+                case "--monkey":
+                    options.MonkeySeed = Seed(Value(args, ref i));
+                    break;
                 case "--level" or "--ads" or "--assets":
                     gameArgs.Add(arg);
                     gameArgs.Add(Value(args, ref i));
@@ -122,6 +131,11 @@ public sealed class CommandLine
                     throw new CommandLineException($"unknown option '{arg}'");
             }
         }
+        if (options.MonkeySeed is not null && options.InputScript is not null)
+            throw new CommandLineException("options '--monkey' and '--input' both play instead of the mouse; give one");
+        // The monkey buys, resets and saves pictures at random: never in the player's own folders.
+        if (options.MonkeySeed is { } seed && options.DataDirectory is null)
+            options.DataDirectory = Path.Combine(Path.GetTempPath(), $"parkline-monkey-{seed}-{Environment.ProcessId}");
         try
         {
             options.Game = GameOptions.Parse(gameArgs);
@@ -160,6 +174,10 @@ public sealed class CommandLine
             throw new CommandLineException($"option '{option}' needs a whole number of at least 1, not '{text}'");
         return value;
     }
+
+    private static int Seed(string text) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+        ? seed
+        : throw new CommandLineException($"option '--monkey' needs a whole number as its seed, not '{text}'");
 
     private static (int Width, int Height) Size(string text)
     {

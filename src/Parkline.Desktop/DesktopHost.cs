@@ -87,6 +87,7 @@ public sealed class DesktopHost
         using var audio = RaylibAudio.Create(loop.Logs);
         var debugView = new DebugView(renderer.Painter, cache.Regular) { Visible = options.DebugView };
         var services = ServiceWiring.Wire(loop, options, audio, dataFolder);
+        var monkey = options.MonkeySeed is { } seed ? new Monkey(seed, loop) : null;
         registerScenes(loop, options);
         if (loop.Services.Find<LocalAdNetwork>() is { } ads)
             overlays.Add(new AdCardOverlay(ads));
@@ -96,8 +97,8 @@ public sealed class DesktopHost
             return 1;
         }
         loop.Scenes.LoadNow(0);
-        new FrameLoop(loop, options, renderer, debugView, services, audio, overlays, script).Run();
-        return 0;
+        new FrameLoop(loop, options, renderer, debugView, services, audio, overlays, script ?? (IInputSource?)monkey).Run();
+        return monkey?.Report() ?? 0;
     }
 
     private void WriteLog(LogLevel level, string line)

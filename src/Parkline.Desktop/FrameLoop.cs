@@ -20,7 +20,7 @@ public sealed class FrameLoop
     private readonly DesktopServices services;
     private readonly RaylibAudio audio;
     private readonly OverlayRouter overlays;
-    private readonly ScriptedPlayer? script;
+    private readonly IInputSource? script;
     private readonly PerformanceReport report;
     private readonly Action drawFrame;
     private PictureFrame picture;
@@ -28,7 +28,7 @@ public sealed class FrameLoop
     private int renderHeight;
 
     public FrameLoop(GameLoop loop, CommandLine options, FrameRenderer renderer, DebugView debugView,
-        DesktopServices services, RaylibAudio audio, OverlayRouter overlays, ScriptedPlayer? script)
+        DesktopServices services, RaylibAudio audio, OverlayRouter overlays, IInputSource? script)
     {
         this.loop = loop;
         this.options = options;

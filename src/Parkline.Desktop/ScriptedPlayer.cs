@@ -12,7 +12,7 @@ namespace Parkline.Desktop;
 /// <c>press-world X Z</c>, <c>move-world X Z [N]</c> (a ground point seen through the main camera),
 /// <c>key NAME</c> (Escape, F, R, F3, F11, Space, Enter) and <c>shot FILE</c>.
 /// </summary>
-public sealed class ScriptedPlayer
+public sealed class ScriptedPlayer : IInputSource
 {
     private readonly List<Step> steps;
     private int index;
@@ -32,7 +32,6 @@ public sealed class ScriptedPlayer
     public IEnumerable<(string File, string Where)> Shots =>
         steps.Where(s => s.Command == "shot").Select(s => (s.Argument!, s.Where));
 
-    /// <summary>This frame's pointer as an overlay sees it (an ad card's close button takes scripted taps too).</summary>
     public OverlayPointer Pointer(PictureFrame picture) => new(pointer / picture.Scale, pressed, held, released);
 
     /// <summary>Reads a script; a line it cannot read stops with a message naming the file and the line.</summary>

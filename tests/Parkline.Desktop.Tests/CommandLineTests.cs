@@ -54,6 +54,9 @@ public sealed class CommandLineTests
     [InlineData("--quality 3", "0, 1 or 2, not '3'")]
     [InlineData("--level", "'--level' needs a value")]
     [InlineData("--screenshot --frames 3", "'--screenshot' needs a value")]
+    [InlineData("--monkey", "'--monkey' needs a value")]
+    [InlineData("--monkey seven", "whole number as its seed, not 'seven'")]
+    [InlineData("--monkey 3 --input play.txt", "give one")]
     public void Parse_RejectsBadArguments_WithAMessageNamingTheProblem(string line, string expected)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(line.Split(' ')));

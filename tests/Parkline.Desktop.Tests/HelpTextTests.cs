@@ -58,6 +58,7 @@ public sealed partial class HelpTextTests
         "WxH" => "800x450",
         "0|1|2" => "1",
         "on|off|fail" => "off",
+        "SEED" => "7",
         _ => Path.GetTempPath(),
     };
 

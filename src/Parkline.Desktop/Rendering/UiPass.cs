@@ -81,16 +81,15 @@ public sealed class UiPass(UiPainter painter, ILog log)
             DrawKeyCap(withKeys.ShortcutLabel, hovered.CanvasRect);
     }
 
-    // The keys of the button under the pointer, on a small cap above it (below it at the canvas's top edge).
+    // The keys of the button under the pointer, on a small cap astride its top right corner: it covers the
+    // button's own edge rather than the text a dialog puts above the button.
     private void DrawKeyCap(string label, CanvasRect button)
     {
         keyCap.Update(label, painter.Bold, KeyCapFontSize, RectTransform.CanvasWidth);
-        var width = keyCap[0].BaseWidth * KeyCapFontSize / painter.Bold.BaseSize + 24f;
-        const float height = 34f;
-        var y = button.Y - height - 6f;
-        if (y < 0f)
-            y = button.Y + button.Height + 6f;
-        var x = Math.Clamp(button.Center.X - width / 2f, 4f, RectTransform.CanvasWidth - width - 4f);
+        var width = keyCap[0].BaseWidth * KeyCapFontSize / painter.Bold.BaseSize + 20f;
+        const float height = 30f;
+        var x = Math.Clamp(button.X + button.Width - width + 10f, 4f, RectTransform.CanvasWidth - width - 4f);
+        var y = Math.Max(button.Y - height * 0.6f, 4f);
         var cap = new CanvasRect(x, y, width, height);
         painter.Panel(cap, KeyCapColor, 8f);
         painter.Text(cap, keyCap, painter.Bold, KeyCapFontSize, EngineColor.White, TextAnchor.MiddleCenter, shadow: false);

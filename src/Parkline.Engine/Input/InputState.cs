@@ -31,8 +31,9 @@ public sealed class InputState
     public bool PointerUp { get; private set; }
 
     /// <summary>
-    /// True for a press that began on a UI element that catches the pointer: the UI owns it, so the
-    /// game's "Fire1" does not see it (a tap on a button over a car must not select the car).
+    /// True for a press that began on a UI element that catches the pointer, or outside the picture:
+    /// the game's "Fire1" does not see it (a tap on a button over a car must not select the car, nor a
+    /// drag from the bars beside the picture draw under a dialog).
     /// </summary>
     public bool PressOnUi { get; internal set; }
 

@@ -59,6 +59,15 @@ public sealed class Button : Behaviour
             faults.Run(handlers[i].Target as Component ?? this, "OnClick", handlers[i]);
     }
 
+    /// <summary>True while it is live, interactable and the topmost control at its centre: a player can see and press it.</summary>
+    public bool IsShown()
+    {
+        if (!IsActiveAndEnabled || !Interactable || GetComponent<RectTransform>() is not { } rect)
+            return false;
+        Ui.TopmostAt(GameObject.Scene.Rendering.UiInDrawOrder(), rect.CanvasRect.Center, out var topmost);
+        return topmost == this;
+    }
+
     protected internal override void OnActivated()
     {
         var loop = GameObject.Scene.Loop;

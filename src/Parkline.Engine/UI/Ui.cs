@@ -7,17 +7,24 @@ internal static class Ui
 {
     public static void Dispatch(Scene scene, InputState input, ScreenState screen, TapStreak taps, double now)
     {
-        var items = scene.Rendering.UiInDrawOrder();
-        if (items.Count == 0)
-            return;
         var point = new Vector2(
             input.PointerPosition.X * RectTransform.CanvasWidth / Math.Max(screen.Width, 1),
             input.PointerPosition.Y * RectTransform.CanvasHeight / Math.Max(screen.Height, 1));
+        // A press in the bars beside the picture is nobody's: the game would cast its ray past the
+        // picture's edge, under whatever dialog covers the picture.
+        var inPicture = point.X >= 0f && point.X < RectTransform.CanvasWidth && point.Y >= 0f && point.Y < RectTransform.CanvasHeight;
+        var items = scene.Rendering.UiInDrawOrder();
+        if (items.Count == 0)
+        {
+            if (input.PointerDown)
+                input.PressOnUi = !inPicture;
+            return;
+        }
         var overUi = TopmostAt(items, point, out var hovered);
         var taken = false;
         if (input.PointerDown)
         {
-            input.PressOnUi = overUi;
+            input.PressOnUi = overUi || !inPicture;
             taken = taps.Takes(hovered, now);
         }
         // Index loops: a foreach over the list interface would box its enumerator every frame.

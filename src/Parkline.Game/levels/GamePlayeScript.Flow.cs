@@ -11,8 +11,10 @@ public partial class GamePlayeScript
     {
         LastPlay = Attempt.Finish(Coins, Keys, clean: CrashScript.skipCounter == 0 && LevelHints.Shown == 0);
         LastPlaySetRecord = LevelRecords.Complete(Attempt.Level, LastPlay);
-        Settings.SetInt(ProgressKeys.Coins, Coins);
-        Settings.SetInt(ProgressKeys.Keys, Keys);
+        // What this attempt gained goes onto the stored totals: coins a menu video added after the level was
+        // built are the player's too, and writing the attempt's stale total back would take them away.
+        Settings.Add(ProgressKeys.Coins, Coins - Attempt.StartCoins);
+        Settings.Add(ProgressKeys.Keys, Keys - Attempt.StartKeys);
         AdvanceLevel();
         GameCompleteDialouge?.SetActive(true);
         AdServices.ShowInterstitial();

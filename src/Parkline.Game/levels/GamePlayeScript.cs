@@ -105,6 +105,8 @@ public partial class GamePlayeScript : Script
         Keys = Settings.GetInt(ProgressKeys.Keys);
         Show(CoinsText, Coins);
         Show(KeyText, Keys);
+        // The attempt counts from the totals it now shows (a menu video may have raised them).
+        Attempt = Attempt with { StartCoins = Coins, StartKeys = Keys };
     }
 
     public void AddCoin(int Coin)

@@ -238,8 +238,11 @@ public class MainMenuScript : Script
 
     public void HandleShowResult(ShowResult result)
     {
-        if (AdServices.ReportResult(result))
-            Settings.Add(ProgressKeys.Coins, VideoReward);
+        if (!AdServices.ReportResult(result))
+            return;
+        Settings.Add(ProgressKeys.Coins, VideoReward);
+        // The menu's own labels show it at their next refresh; the level under the menu counts from it now.
+        LevelManager()?.resetKeyandCoins();
     }
 
     private void RefreshLabels()

@@ -110,4 +110,31 @@ public class LevelRecordTests
 
         Assert.Equal(new LevelRecord(true, 1, true, false), LevelRecords.Read(0));
     }
+
+    [Fact]
+    public void CoinsTheStoreGainedAfterTheLevelWasBuilt_AreKeptAtCompletion()
+    {
+        var game = ParkingGame.Start(Course(), testLevel: null, seed: s => s.SetInt(ProgressKeys.Coins.Name, 3));
+        // A menu video pays out while the level already stands under the menu.
+        game.Store.SetInt(ProgressKeys.Coins.Name, 8);
+
+        Complete(game);
+
+        Assert.Equal(8 + 1, game.Store.GetInt(ProgressKeys.Coins.Name, -1));
+        Assert.Equal(1, LevelRecords.Read(0).Coins);
+    }
+
+    [Fact]
+    public void ALevelManagerThatReloadsItsTotals_CountsTheAttemptFromThem()
+    {
+        var game = ParkingGame.Start(Course(), testLevel: null, seed: s => s.SetInt(ProgressKeys.Coins.Name, 3));
+        game.Store.SetInt(ProgressKeys.Coins.Name, 8);
+        game.Manager.resetKeyandCoins();
+        Assert.Equal("8", game.Manager.CoinsText!.Value);
+
+        Complete(game);
+
+        Assert.Equal(8 + 1, game.Store.GetInt(ProgressKeys.Coins.Name, -1));
+        Assert.Equal(1, LevelRecords.Read(0).Coins);
+    }
 }
