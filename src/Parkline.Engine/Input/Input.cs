@@ -10,6 +10,9 @@ public static class Input
     /// <summary>The pointer position in picture pixels, origin at the top left.</summary>
     public static Vector2 MousePosition => State.PointerPosition;
 
+    /// <summary>The pointer in the frame before this one (see <see cref="InputState.PreviousPointerPosition"/>).</summary>
+    public static Vector2 PreviousMousePosition => State.PreviousPointerPosition;
+
     /// <summary>
     /// True in the frame the action went down. Only "Fire1" (the primary pointer) exists; a press that
     /// began on the UI is the UI's and never shows here.

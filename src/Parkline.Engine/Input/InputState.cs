@@ -24,6 +24,12 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>
+    /// The pointer in the frame before: where a press most likely began when the pointer moved on before the
+    /// host could see it (a flick that goes down, moves and comes up between two frames).
+    /// </summary>
+    public Vector2 PreviousPointerPosition { get; private set; }
+
     public bool PointerDown { get; private set; }
 
     public bool PointerHeld { get; private set; }
@@ -70,6 +76,7 @@ public sealed class InputState
     {
         if (pointerRaw != PointerPosition || heldRaw || pressedRaw)
             pointerUsedAt = now;
+        PreviousPointerPosition = PointerPosition;
         PointerPosition = pointerRaw;
         keysThisFrame.Clear();
         if (PointerUp)

@@ -63,6 +63,7 @@ public partial class PathCreator : Script
         {
             for (var car = 1; car <= 4; car++)
                 SelectionFlag(car) = false;
+            SelectCarWhereThePressBegan();
         }
 
         if (Input.GetButton(InputState.Fire1))
@@ -113,6 +114,32 @@ public partial class PathCreator : Script
             if (onGround)
                 AddPoint(car, hit.Point);
         }
+    }
+
+    // A flick can leave the car before the frame shows the press: a press that finds no car under the
+    // pointer takes the car under the pointer of the frame before, where the press began, and its path
+    // starts at the car, so the stride to the pointer is filled in as a straight line.
+    private void SelectCarWhereThePressBegan()
+    {
+        if (Camera.Main is not { } camera || CarAt(camera, Input.MousePosition) != 0)
+            return;
+        var car = CarAt(camera, Input.PreviousMousePosition);
+        if (car == 0 || AnotherCarMoving(car) || Body(car) is not { } body)
+            return;
+        SelectionFlag(car) = true;
+        AddPoint(car, body.Transform.Position with { Y = 0f });
+    }
+
+    private static int CarAt(Camera camera, System.Numerics.Vector2 pointer)
+    {
+        if (!Physics.Raycast(camera.ScreenPointToRay(pointer), out var hit, float.PositiveInfinity, Layers.DefaultRaycastMask))
+            return 0;
+        for (var car = 1; car <= 4; car++)
+        {
+            if (hit.GameObject.CompareTag(ParkingTags.CarTag(car)))
+                return car;
+        }
+        return 0;
     }
 
     private void AddPoint(int car, Vector3 point)

@@ -26,6 +26,33 @@ public class PathDrawingTests
         Assert.Equal(Tags.Untagged, game.Body(1).Tag);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFlickThatLeavesTheCarBeforeTheFrameShowsThePress_StillDrawsFromThatCar(bool pointerWasOnTheCar)
+    {
+        var game = ParkingGame.Start(Plans.Level());
+        var carTop = game.Body(1).Transform.Position + new Vector3(0f, 0.9f, 0f);
+        game.Player.DragTo(pointerWasOnTheCar ? carTop : new Vector3(2f, 0f, 2f));
+
+        // Down on the car, away and up again, all between two frames: the frame sees the press at its end point.
+        game.Player.PressAt(new Vector3(-6f, 0f, -2f));
+        game.Release();
+
+        var points = game.Creator.pointscar1.Select(ParkingGame.Flat).ToArray();
+        if (!pointerWasOnTheCar)
+        {
+            Assert.Empty(points);
+            return;
+        }
+        // From the car straight to where the pointer came up, filled in so the car drives it.
+        Assert.Equal(Plans.Car1Start, points[0], new Vector2Comparer(0.01f));
+        Assert.Equal(new Vector2(-6f, -2f), points[^1], new Vector2Comparer(0.01f));
+        Assert.True(points.Length > 2);
+        game.Run(3f);
+        Assert.True(game.Body(1).Transform.Position.Z < 1f, $"the car stayed at {game.Body(1).Transform.Position}");
+    }
+
     [Fact]
     public void AStride_LongerThanHalfACar_IsFilledIn_AlongTheSameLine()
     {
