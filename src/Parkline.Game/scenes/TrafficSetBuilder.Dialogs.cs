@@ -41,8 +41,8 @@ public static partial class TrafficSetBuilder
         CardButton(failCard, "HomeButton", "Home", -60f, DialogBuilder.Slate, run.HomebuttonClicked);
         run.failDialouge = fail;
 
-        var (notEnough, notEnoughCard) = DialogBuilder.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(680f, 300f), Icon.Diamond);
-        DialogBuilder.Body(notEnoughCard, "NotEnoughText", "A revive costs 10 diamonds.", 130f);
+        var (notEnough, notEnoughCard) = DialogBuilder.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(680f, 340f), Icon.Diamond);
+        DialogBuilder.Body(notEnoughCard, "NotEnoughText", "A revive costs 10 diamonds.", 116f);
         CardButton(notEnoughCard, "NotEnoughOk", "OK", -60f, DialogBuilder.Go, run.notEnoughDiamondsOk).Shortcuts = DialogBuilder.MainKeys;
         run.notEnoughDiamonds = notEnough;
 
