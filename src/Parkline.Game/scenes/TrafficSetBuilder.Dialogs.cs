@@ -12,8 +12,8 @@ public static partial class TrafficSetBuilder
     private static void BuildDialogs(Transform hud, GamePlayHandler run)
     {
         var (pause, pauseCard) = DialogBuilder.Dialog(hud, "PauseDialouge", "Paused", new Vector2(520f, 360f), Icon.Pause);
-        CardButton(pauseCard, "ResumeButton", "Resume", -70f, DialogBuilder.Go, run.resumeButtonClicked).Shortcuts = DialogBuilder.MainKeys;
-        CardButton(pauseCard, "PauseHomeButton", "Home", -160f, DialogBuilder.Slate, run.HomebuttonClicked);
+        CardButton(pauseCard, "ResumeButton", "Resume", -160f, DialogBuilder.Go, run.resumeButtonClicked).Shortcuts = DialogBuilder.MainKeys;
+        CardButton(pauseCard, "PauseHomeButton", "Home", -70f, DialogBuilder.Slate, run.HomebuttonClicked);
         run.PauseDialouge = pause;
 
         var (revive, reviveCard) = DialogBuilder.Dialog(hud, "ReviveDialouge", "Revive?", new Vector2(560f, 480f), Icon.Video);
