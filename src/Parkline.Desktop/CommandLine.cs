@@ -19,7 +19,7 @@ public sealed class CommandLine
           --frames N           run N frames, then quit
           --screenshot FILE    save the last frame as a PNG file
           --data-dir DIR       keep settings and pictures in DIR instead of the user's folders
-          --size WxH           window size in pixels (default 1280x720)
+          --size WxH           window size in pixels (default: as the window was left, else 1280x720)
           --fixed-step         advance every frame by exactly 1/60 s (deterministic runs)
           --quality 0|1|2      start at this quality preset (low, medium, simple)
           --debug-view         start with the F3 view on (colliders, navigation mesh, frame time)
