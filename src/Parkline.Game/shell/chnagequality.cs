@@ -10,8 +10,8 @@ public class chnagequality : Script
 {
     public const int LowPreset = 0;
     public const int SimplePreset = 2;
-    public const string LowNote = "Low: flat light, no shadows, fastest";
-    public const string SimpleNote = "Simple: shadows and smooth edges";
+    public const string LowNote = "Low: no shadows, fastest";
+    public const string SimpleNote = "Simple: shadows under cars and props";
     public const string MediumNote = "Medium, as the command line asked";
 
     // Start leaves the preset alone for any stored value but the buttons' own two.
