@@ -50,7 +50,7 @@ public static class AdServices
         {
             case ShowResult.Failed:
                 Debug.LogError("The ad failed to be shown.");
-                Toast.Say(NoVideo);
+                Toast.Say(NoVideo, Icon.Video);
                 return false;
             case ShowResult.Skipped:
                 Debug.Log("The ad was skipped before reaching the end.");

@@ -99,7 +99,7 @@ public static partial class MenuSetBuilder
         var pill = DialogBuilder.Panel(root.Transform, "Toast", TopCenter, new Vector2(0f, 18f), new Vector2(400f, 60f), DialogBuilder.Ink, 30f);
         pill.RaycastTarget = false;
         pill.Outline = DialogBuilder.Gold;
-        DialogBuilder.Icon(pill.Transform, "Toast icon", Icon.Camera, new Vector2(0f, 0.5f), new Vector2(12f, 0f), 32f, DialogBuilder.Gold);
+        toast.icon = DialogBuilder.Icon(pill.Transform, "Toast icon", Icon.Camera, new Vector2(0f, 0.5f), new Vector2(12f, 0f), 32f, DialogBuilder.Gold);
         toast.label = DialogBuilder.Label(pill.Transform, "Toast text", "", new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(340f, 56f), 24f,
             Color.White, TextAnchor.MiddleLeft);
         toast.panel = pill.GameObject;

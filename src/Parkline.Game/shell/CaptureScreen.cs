@@ -20,7 +20,7 @@ public class CaptureScreen : Script
         if (Loop.Services.Find<IClock>() is not { } clock || Loop.Services.Find<IStorageFolders>() is not { } folders)
         {
             Debug.LogError("The picture was not saved: the program has no clock or storage folders.");
-            Toast.Say(NotSaved);
+            Toast.Fail(NotSaved);
             yield break;
         }
         var stamp = "Screenshot" + Digits(clock.LocalNow.Hour) + Digits(clock.LocalNow.Minute) + Digits(clock.LocalNow.Second);
@@ -38,7 +38,7 @@ public class CaptureScreen : Script
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Toast.Say(NotMoved(defaultLocation, name, e));
+            Toast.Fail(NotMoved(defaultLocation, name, e));
             yield break;
         }
         Loop.Services.Find<IMediaScanner>()?.Announce("file://" + screenshotLocation);

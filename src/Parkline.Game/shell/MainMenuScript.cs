@@ -257,7 +257,7 @@ public class MainMenuScript : Script
     private static void OpenLink(string url)
     {
         if (!Application.OpenURL(url))
-            Toast.Say(NoBrowser);
+            Toast.Fail(NoBrowser);
     }
 
     private static GamePlayeScript? LevelManager() => FindObjectOfType<GamePlayeScript>();

@@ -25,7 +25,10 @@ public class ScreenShotScript : Script
         if (written is { } path)
         {
             written = null;
-            Toast.Say(File.Exists(path) ? "Saved " + Path.GetFileName(path) : NotSaved);
+            if (File.Exists(path))
+                Toast.Say("Saved " + Path.GetFileName(path));
+            else
+                Toast.Fail(NotSaved);
         }
         if (!Input.GetKeyDown(Key.F) || Application.PersistentDataPath is not { } data)
             return;

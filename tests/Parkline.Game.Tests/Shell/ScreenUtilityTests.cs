@@ -151,6 +151,21 @@ public sealed class ScreenUtilityTests
         Assert.Equal(ScreenShotScript.NotSaved, GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
     }
 
+    [Theory]
+    [InlineData(true, Icon.Camera)]
+    [InlineData(false, Icon.Close)]
+    public void TheToastsIcon_SaysWhetherThePictureWasSaved(bool written, Icon expected)
+    {
+        using var game = new ShellScene();
+        if (!written)
+            game.Loop.Services.Set<IScreenCapture>(new NoCapture());
+
+        game.PressKey(Key.F);
+        game.Tick();
+
+        Assert.Equal(expected, GameObject.Find("Toast icon")!.GetComponent<Image>()!.Sprite);
+    }
+
     [Fact]
     public void F_SkipsNumbersWhosePictureIsAlreadyThere_SoNoOlderScreenshotIsOverwritten()
     {
