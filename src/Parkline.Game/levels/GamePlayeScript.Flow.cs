@@ -3,7 +3,7 @@ using Parkline.Engine;
 namespace Parkline.Game;
 
 // Around the level: completion, the dialogs' buttons, pause and the skip for a rewarded video.
-public partial class GamePlayeScript
+public partial class GamePlayeScript : IPausable
 {
     public const string SkipOffer = "Watch to skip this level";
 
@@ -69,22 +69,11 @@ public partial class GamePlayeScript
         ReloadScene();
     }
 
-    private void PauseKeys()
-    {
-        switch (PauseKey.Read(PauseDialouge))
-        {
-            case PauseKeyPress.Resume:
-                resumeButtonClicked();
-                break;
-            case PauseKeyPress.Pause when InPlay():
-                pauseButtonClicked();
-                break;
-        }
-    }
-
     // Drawing is on only while a level is played; a finished level's dialog takes no pause.
-    private bool InPlay() =>
+    bool IPausable.InPlay =>
         FindObjectOfType<PathCreator>() is { Enabled: true } && GameCompleteDialouge is not { ActiveSelf: true };
+
+    GameObject? IPausable.PauseDialog => PauseDialouge;
 
     public void LevelSkipVideoButtonClicked()
     {

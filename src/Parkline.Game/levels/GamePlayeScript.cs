@@ -80,7 +80,7 @@ public partial class GamePlayeScript : Script
     protected override void Update()
     {
         WatchVideoToSkipLevel?.SetActive(AdServices.RewardedReady() && isSkip);
-        PauseKeys();
+        PauseKey.Apply(this);
     }
 
     /// <summary>The index of the level object that set-up builds: a stored level beyond the last wraps round.</summary>

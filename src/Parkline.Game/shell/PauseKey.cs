@@ -2,24 +2,34 @@ using Parkline.Engine;
 
 namespace Parkline.Game;
 
-/// <summary>What Escape and P ask of a run this frame.</summary>
-public enum PauseKeyPress
+/// <summary>A run that the pause keys drive: a parking level or the traffic run.</summary>
+public interface IPausable
 {
-    None,
-    Pause,
-    Resume,
+    GameObject? PauseDialog { get; }
+
+    /// <summary>False while a dialog of the run's own (completion, revive, crash) has taken over.</summary>
+    bool InPlay { get; }
+
+    void pauseButtonClicked();
+
+    void resumeButtonClicked();
 }
 
 /// <summary>The pause keys of every run: Escape or P pauses; on the open pause dialog Escape resumes, as its Resume button does.</summary>
 public static class PauseKey
 {
-    public static PauseKeyPress Read(GameObject? pauseDialog)
+    /// <summary>Reads this frame's keys and pauses or resumes <paramref name="run"/> as its buttons would.</summary>
+    public static void Apply(IPausable run)
     {
         var escape = Input.GetKeyDown(Key.Escape);
         if (!escape && !Input.GetKeyDown(Key.P))
-            return PauseKeyPress.None;
-        if (pauseDialog is { ActiveSelf: true })
-            return escape ? PauseKeyPress.Resume : PauseKeyPress.None;
-        return PauseKeyPress.Pause;
+            return;
+        if (run.PauseDialog is { ActiveSelf: true })
+        {
+            if (escape)
+                run.resumeButtonClicked();
+        }
+        else if (run.InPlay)
+            run.pauseButtonClicked();
     }
 }

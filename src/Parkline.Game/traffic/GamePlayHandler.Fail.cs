@@ -15,7 +15,7 @@ public partial class GamePlayHandler
 
     protected override void Update()
     {
-        PauseKeys();
+        PauseKey.Apply(this);
         if (watchFillBar is null)
             return;
         if (isWatchBar)

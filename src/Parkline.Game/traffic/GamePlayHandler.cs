@@ -8,7 +8,7 @@ namespace Parkline.Game;
 /// The controller of the traffic run: level labels, the three traffic waves, the two camera views,
 /// the diamond and edge pop-ups, pause; the fail, revive, restart and scoring are in its other parts.
 /// </summary>
-public partial class GamePlayHandler : Script
+public partial class GamePlayHandler : Script, IPausable
 {
     public const float PopUpSeconds = 1f;
     public const float NearShadowDistance = 15f;
@@ -202,22 +202,11 @@ public partial class GamePlayHandler : Script
         PauseDialouge?.SetActive(false);
     }
 
-    private void PauseKeys()
-    {
-        switch (PauseKey.Read(PauseDialouge))
-        {
-            case PauseKeyPress.Resume:
-                resumeButtonClicked();
-                break;
-            case PauseKeyPress.Pause when InPlay():
-                pauseButtonClicked();
-                break;
-        }
-    }
-
     // The run is in play until one of its dialogs (revive, crash, too few diamonds, complete) takes over.
-    private bool InPlay() =>
+    bool IPausable.InPlay =>
         !Shown(ReviveDialouge) && !Shown(failDialouge) && !Shown(notEnoughDiamonds) && !Shown(CompleteDialouge);
+
+    GameObject? IPausable.PauseDialog => PauseDialouge;
 
     private static bool Shown(GameObject? dialog) => dialog is { ActiveSelf: true };
 
