@@ -16,19 +16,22 @@ internal static class ProgramRun
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
-
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
-    public static string? NoWindowReason => HasDisplay || XvfbRun is not null
+    public static string? NoWindowReason => HasDisplay || XSession.HasXvfb
         ? null
-        : "neither a display (DISPLAY) nor xvfb-run is available; install Xvfb (apt-get install -y xvfb)";
+        : "neither a display (DISPLAY) nor Xvfb is available; install Xvfb (apt-get install -y xvfb)";
 
-    /// <summary>Runs the dll in a window: on the display when there is one, else in a fresh Xvfb.</summary>
+    /// <summary>
+    /// Runs the dll in a window: on the display when there is one, else on a fresh Xvfb of its own. The
+    /// server is started and ended here rather than by xvfb-run, whose clean-up can fail after a program
+    /// that ends quickly and then reports its own exit code instead of the program's.
+    /// </summary>
     public static Result InWindow(string dll, params string[] args)
     {
         if (HasDisplay)
             return Start("dotnet", [dll, .. args], environment: null);
-        return Start(XvfbRun!, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", dll, .. args], environment: null);
+        using var session = XSession.Start(1280, 720);
+        return Start("dotnet", [dll, .. args], new Dictionary<string, string?> { ["DISPLAY"] = session.Display });
     }
 
     /// <summary>Runs the dll with the given environment changes (a null value removes the variable).</summary>
@@ -64,17 +67,6 @@ internal static class ProgramRun
             throw new TimeoutException($"'{file} {string.Join(' ', args)}' did not finish within {Limit}.");
         }
         return new Result(process.ExitCode, output.Result, error.Result);
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(folder, name);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
     }
 
     public sealed record Result(int ExitCode, string Output, string Error)

@@ -19,6 +19,8 @@ internal sealed class XSession : IDisposable
         Display = display;
     }
 
+    public static bool HasXvfb => FindOnPath("Xvfb") is not null;
+
     /// <summary>Why these tests cannot run here, or null when they can.</summary>
     public static string? MissingReason => FindOnPath("Xvfb") is null || FindOnPath("xdotool") is null
         ? "Xvfb and xdotool are needed (apt-get install -y xvfb xdotool)"
