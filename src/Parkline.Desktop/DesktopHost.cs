@@ -18,12 +18,15 @@ public sealed class DesktopHost
     private readonly Action<GameLoop, CommandLine> registerScenes;
     private readonly GameLoop loop = new();
     private readonly OverlayRouter overlays = new();
+    private readonly RenderArtwork artwork;
     private LogFile? logFile;
 
+    /// <summary>Starts rasterising the fonts and making the patterns at once, so that the work overlaps the window's opening.</summary>
     public DesktopHost(CommandLine options, Action<GameLoop, CommandLine> registerScenes)
     {
         this.options = options;
         this.registerScenes = registerScenes;
+        artwork = RenderArtwork.Prepare(options.Game.AssetFolder);
         loop.Logs.Sink = WriteLog;
         loop.Faults.Contain = true;
     }
@@ -80,7 +83,7 @@ public sealed class DesktopHost
         using var window = DesktopWindow.Open(options.SizeGiven ? (options.Width, options.Height) : null, placementPath, loop.Logs);
         if (window is null)
             return 1;
-        using var cache = OpenRenderCache(options.Game.AssetFolder);
+        using var cache = OpenRenderCache(artwork);
         if (cache is null)
             return 1;
         using var renderer = new FrameRenderer(cache, loop.Logs);
@@ -108,11 +111,11 @@ public sealed class DesktopHost
     }
 
     // Fonts come from the same assets folder as levels and vehicles, so --assets moves all of them.
-    private static RenderCache? OpenRenderCache(string assetFolder)
+    private static RenderCache? OpenRenderCache(RenderArtwork artwork)
     {
         try
         {
-            return new RenderCache(assetFolder);
+            return new RenderCache(artwork);
         }
         catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
         {

@@ -29,6 +29,8 @@ if (options.Help)
     ConsoleLog.Info(CommandLine.Usage);
     return 0;
 }
+// Made first: the host starts rasterising the fonts, which then overlaps the content check and the window's opening.
+var host = new DesktopHost(options, GameEntry.Register);
 if (GameEntry.Problems(options) is { Count: > 0 } problems)
 {
     foreach (var problem in problems)
@@ -40,4 +42,4 @@ if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
     ConsoleLog.Error(DisplayCheck.NoDisplayMessage);
     return 1;
 }
-return new DesktopHost(options, GameEntry.Register).Run();
+return host.Run();

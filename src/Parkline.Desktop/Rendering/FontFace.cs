@@ -3,42 +3,60 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// A TTF font loaded once at a large size, and its glyph advances for measuring text without asking
-/// raylib per character.
+/// A TTF font rasterised once at a large size, and its glyph advances for measuring text without asking
+/// raylib per character. Rasterising needs no GL, so it runs while the window opens; the glyphs are
+/// drawn from the shared <see cref="UiAtlas"/> once their sheet is placed there.
 /// </summary>
-public sealed class FontFace : IDisposable
+public sealed unsafe class FontFace : IDisposable
 {
     private const int LoadSize = 72;
+    // The spacing raylib's own TTF loading leaves around each glyph, which its text drawing expects.
+    private const int GlyphPadding = 4;
     private const int AdvanceTableSize = 0x2700;
     private readonly float[] advances = new float[AdvanceTableSize];
     private readonly float fallbackAdvance;
-    private bool sharesAtlas;
+    private Image sheet;
+    private Font font;
 
+    /// <summary>Reads and rasterises the font; any thread.</summary>
     public FontFace(string path)
     {
         if (!File.Exists(path))
             throw new FileNotFoundException($"The font '{path}' is missing; it ships in assets/fonts.", path);
         var codepoints = Codepoints();
-        Font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(Font))
+        var file = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, LoadSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs is null)
             throw new InvalidDataException($"The font '{path}' could not be read.");
-        unsafe
+        Rectangle* recs;
+        sheet = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, GlyphPadding, 0);
+        if (sheet.Format != PixelFormat.UncompressedGrayAlpha)
+            Raylib.ImageFormat(ref sheet, PixelFormat.UncompressedGrayAlpha);
+        for (var i = 0; i < codepoints.Length; i++)
         {
-            for (var i = 0; i < Font.GlyphCount; i++)
-            {
-                var glyph = Font.Glyphs[i];
-                var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[i].Width + glyph.OffsetX;
-                if (glyph.Value is >= 0 and < AdvanceTableSize)
-                    advances[glyph.Value] = advance;
-                if (glyph.Value == '?')
-                    fallbackAdvance = advance;
-            }
+            // The sheet holds every glyph's pixels; the glyphs' own copies are not drawn.
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+            var glyph = glyphs[i];
+            var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : recs[i].Width + glyph.OffsetX;
+            if (glyph.Value is >= 0 and < AdvanceTableSize)
+                advances[glyph.Value] = advance;
+            if (glyph.Value == '?')
+                fallbackAdvance = advance;
         }
+        font = new Font { BaseSize = LoadSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
     }
 
-    public Font Font { get; private set; }
+    /// <summary>The font for raylib's text drawing; its texture is the atlas once the sheet is placed.</summary>
+    public Font Font => font;
 
-    public float BaseSize => Font.BaseSize;
+    public float BaseSize => font.BaseSize;
+
+    /// <summary>The glyphs' pixels, grey and alpha, until <see cref="PlaceIn"/> gives them back.</summary>
+    public Image Sheet => sheet;
 
     /// <summary>Width of the UTF-16 text at the font's base size, as raylib lays it out with no extra spacing.</summary>
     public float Measure(ReadOnlySpan<char> text)
@@ -55,27 +73,32 @@ public sealed class FontFace : IDisposable
     }
 
     /// <summary>
-    /// Moves the glyphs into a shared atlas, where this font's own atlas was copied <paramref name="top"/>
-    /// pixels down. The font's own texture is freed; the atlas belongs to its maker.
+    /// Draws the glyphs from <paramref name="atlas"/>, where the sheet was copied <paramref name="top"/>
+    /// pixels down, and frees the sheet. The atlas belongs to its maker.
     /// </summary>
-    public unsafe void MoveTo(Texture2D atlas, int top)
+    public void PlaceIn(Texture2D atlas, int top)
     {
-        for (var i = 0; i < Font.GlyphCount; i++)
-            Font.Recs[i].Y += top;
-        Raylib.UnloadTexture(Font.Texture);
-        Font = Font with { Texture = atlas };
-        sharesAtlas = true;
+        for (var i = 0; i < font.GlyphCount; i++)
+            font.Recs[i].Y += top;
+        font.Texture = atlas;
+        ReleaseSheet();
     }
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
-        if (!sharesAtlas)
-        {
-            Raylib.UnloadFont(Font);
+        ReleaseSheet();
+        if (font.Glyphs is null)
             return;
-        }
-        Raylib.UnloadFontData(Font.Glyphs, Font.GlyphCount);
-        Raylib.MemFree(Font.Recs);
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
+        font = default;
+    }
+
+    private void ReleaseSheet()
+    {
+        if (sheet.Data is not null)
+            Raylib.UnloadImage(sheet);
+        sheet = default;
     }
 
     private static int[] Codepoints()

@@ -6,11 +6,13 @@ namespace Parkline.Desktop.Rendering;
 /// Every native drawing resource of the program, made once and freed together: the shader and its
 /// material, the shapes' geometry, the pattern and shadow textures and the fonts. The shapes and the
 /// patterns wait for the first world drawn: the loading screen, the first frame, needs only the fonts.
+/// Their pixels come from a <see cref="RenderArtwork"/>, worked out while the window opened.
 /// </summary>
 public sealed class RenderCache : IDisposable
 {
     private readonly Dictionary<string, int> patternSlots = new(StringComparer.Ordinal);
     private readonly float[] tilesPerUnit;
+    private readonly RenderArtwork artwork;
     private Texture2D[]? patterns;
     private ShapeGeometry? shapes;
     private readonly List<IDisposable> owned = [];
@@ -18,14 +20,17 @@ public sealed class RenderCache : IDisposable
     private Material material;
     private bool disposed;
 
-    public RenderCache(string assetsDirectory)
+    /// <summary>Uploads what the first frame needs; a font the artwork could not read throws here.</summary>
+    public RenderCache(RenderArtwork artwork)
     {
+        this.artwork = artwork;
         try
         {
             Shader = Own(new LitShader());
-            Regular = Own(new FontFace(Path.Combine(assetsDirectory, "fonts", "DejaVuSans.ttf")));
-            Bold = Own(new FontFace(Path.Combine(assetsDirectory, "fonts", "DejaVuSans-Bold.ttf")));
-            uiAtlas = UiAtlas.Build(Regular, Bold);
+            var atlas = artwork.Atlas();
+            Regular = Own(atlas.Regular);
+            Bold = Own(atlas.Bold);
+            uiAtlas = atlas.Upload();
             Shadow = Texture(Raylib.GenImageGradientRadial(64, 64, 0f, new Color(255, 255, 255, 255), new Color(255, 255, 255, 0)), TextureFilter.Bilinear);
             tilesPerUnit = new float[PatternImages.Known.Length + 1];
             tilesPerUnit[0] = 1f;
@@ -83,6 +88,7 @@ public sealed class RenderCache : IDisposable
         }
         foreach (var texture in patterns ?? [])
             Raylib.UnloadTexture(texture);
+        artwork.Release();
         if (Shadow.Id != 0)
             Raylib.UnloadTexture(Shadow);
         for (var i = owned.Count - 1; i >= 0; i--)
@@ -97,12 +103,13 @@ public sealed class RenderCache : IDisposable
         return resource;
     }
 
-    private static Texture2D[] LoadPatterns()
+    private Texture2D[] LoadPatterns()
     {
-        var textures = new Texture2D[PatternImages.Known.Length + 1];
+        var chains = artwork.Patterns();
+        var textures = new Texture2D[chains.Length + 1];
         textures[0] = Texture(Raylib.GenImageColor(4, 4, Color.White), TextureFilter.Point);
-        for (var i = 0; i < PatternImages.Known.Length; i++)
-            textures[i + 1] = MipmappedTexture.Load(PatternImages.Create(PatternImages.Known[i].Name), PatternImages.Size, PatternImages.Size, TextureWrap.Repeat);
+        for (var i = 0; i < chains.Length; i++)
+            textures[i + 1] = chains[i].Upload(TextureWrap.Repeat);
         return textures;
     }
 

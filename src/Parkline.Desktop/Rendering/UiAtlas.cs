@@ -5,50 +5,61 @@ namespace Parkline.Desktop.Rendering;
 /// <summary>
 /// One texture for everything the UI draws: both fonts' glyphs and a white block that raylib's shapes
 /// sample. Text and panels then share a texture, so raylib's batch does not break into a new draw
-/// call at every switch between a label and a panel, which software GL pays dearly for.
+/// call at every switch between a label and a panel, which software GL pays dearly for. Grey and
+/// alpha are all the UI needs from it (the glyphs are white), at half the memory of RGBA.
 /// </summary>
-public static class UiAtlas
+public sealed class UiAtlas : IDisposable
 {
+    private const int Channels = 2;
     private const int Gap = 8;
     private const int WhiteSide = 32;
+    private readonly MipChain pixels;
+    private readonly int boldTop;
+    private readonly int whiteTop;
 
-    /// <summary>Builds the atlas, moves both fonts into it and makes it raylib's shapes texture.</summary>
-    public static Texture2D Build(FontFace regular, FontFace bold)
+    /// <summary>Lays out both fonts' sheets and the white block, with every mip level; any thread.</summary>
+    public UiAtlas(FontFace regular, FontFace bold)
     {
-        var first = Rgba(regular.Font.Texture);
-        var second = Rgba(bold.Font.Texture);
+        Regular = regular;
+        Bold = bold;
+        var first = regular.Sheet;
+        var second = bold.Sheet;
         var width = Math.Max(Math.Max(first.Width, second.Width), WhiteSide);
-        var secondTop = first.Height + Gap;
-        var whiteTop = secondTop + second.Height + Gap;
-        var height = whiteTop + WhiteSide;
+        boldTop = first.Height + Gap;
+        whiteTop = boldTop + second.Height + Gap;
+        pixels = MipChain.Blank(width, whiteTop + WhiteSide, Channels);
         // Copied row by row into a clear atlas: the glyphs do not overlap, so a copy is what blending would give.
-        var pixels = new byte[width * height * 4];
-        Place(first, pixels, width, 0);
-        Place(second, pixels, width, secondTop);
-        for (var y = whiteTop; y < height; y++)
-            pixels.AsSpan((y * width) * 4, WhiteSide * 4).Fill(255);
-        Raylib.UnloadImage(first);
-        Raylib.UnloadImage(second);
+        Place(first, 0);
+        Place(second, boldTop);
+        for (var y = whiteTop; y < pixels.Height; y++)
+            pixels.BaseLevel.Slice(y * width * Channels, WhiteSide * Channels).Fill(255);
         // Mipmaps keep small labels smooth when the large glyphs are drawn shrunk.
-        var texture = MipmappedTexture.Load(pixels, width, height, TextureWrap.Clamp);
-        regular.MoveTo(texture, 0);
-        bold.MoveTo(texture, secondTop);
+        pixels.Reduce();
+    }
+
+    public FontFace Regular { get; }
+
+    public FontFace Bold { get; }
+
+    /// <summary>Uploads the atlas, draws both fonts from it and makes it raylib's shapes texture; the window's thread.</summary>
+    public Texture2D Upload()
+    {
+        var texture = pixels.Upload(TextureWrap.Clamp);
+        Regular.PlaceIn(texture, 0);
+        Bold.PlaceIn(texture, boldTop);
         Raylib.SetShapesTexture(texture, new Rectangle(WhiteSide / 2 - 1, whiteTop + WhiteSide / 2 - 1, 2, 2));
         return texture;
     }
 
-    private static Image Rgba(Texture2D texture)
-    {
-        var image = Raylib.LoadImageFromTexture(texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        return image;
-    }
+    /// <summary>Gives back the pixels of an atlas that was never uploaded.</summary>
+    public void Dispose() => pixels.Dispose();
 
-    private static unsafe void Place(Image image, byte[] atlas, int atlasWidth, int top)
+    private unsafe void Place(Image sheet, int top)
     {
-        var rowBytes = image.Width * 4;
-        var source = new ReadOnlySpan<byte>(image.Data, rowBytes * image.Height);
-        for (var y = 0; y < image.Height; y++)
-            source.Slice(y * rowBytes, rowBytes).CopyTo(atlas.AsSpan((top + y) * atlasWidth * 4, rowBytes));
+        var rowBytes = sheet.Width * Channels;
+        var source = new ReadOnlySpan<byte>(sheet.Data, rowBytes * sheet.Height);
+        var target = pixels.BaseLevel;
+        for (var y = 0; y < sheet.Height; y++)
+            source.Slice(y * rowBytes, rowBytes).CopyTo(target.Slice((top + y) * pixels.Width * Channels, rowBytes));
     }
 }
