@@ -1,8 +1,8 @@
 using System.Globalization;
 using Parkline.Bench;
 
-// dotnet run -c Release --project bench/Parkline.Bench -- [--size WxH] [NAME...]: runs the named benchmarks
-// (all with no name); windowed ones use a window of that size (1280x720 unless given).
+// dotnet out/bench/Parkline.Bench.dll [--size WxH] [NAME...] (published as the README says): runs the named
+// benchmarks (all with no name); windowed ones use a window of that size (1280x720 unless given).
 if (args is [BareFrame.Command, var bareSize, var bareFrames])
     return BareFrame.Run(bareSize, int.Parse(bareFrames, CultureInfo.InvariantCulture));
 
@@ -30,6 +30,8 @@ if (unknown.Length > 0)
     Console.Error.WriteLine($"Unknown benchmark(s): {string.Join(", ", unknown)}. Known: {string.Join(", ", benchmarks.Select(b => b.Name))}");
     return 2;
 }
+if (wanted.Any(b => b.Name.StartsWith("startup.", StringComparison.Ordinal)) && !CompiledAhead.Is(WindowRun.ParklineDll))
+    Console.Error.WriteLine(CompiledAhead.Advice);
 foreach (var benchmark in wanted)
 {
     try
