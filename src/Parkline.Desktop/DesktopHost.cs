@@ -33,6 +33,12 @@ public sealed class DesktopHost
 
     public GameLoop Loop => loop;
 
+    /// <summary>
+    /// The content's problems, one line each; worked out on a worker while the window opens hidden, and
+    /// any problem ends the program with exit code 2 before the window shows.
+    /// </summary>
+    public Func<IReadOnlyList<string>>? ContentProblems { get; init; }
+
     /// <summary>Adds something drawn above the game; see <see cref="IOverlay"/>.</summary>
     public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
 
@@ -43,6 +49,7 @@ public sealed class DesktopHost
     /// </summary>
     public int Run()
     {
+        var content = ContentProblems is { } check ? Task.Run(check) : null;
         ScriptedPlayer? script;
         try
         {
@@ -59,7 +66,7 @@ public sealed class DesktopHost
         logFile = file;
         try
         {
-            return RunWindow(dataFolder, script);
+            return RunWindow(dataFolder, script, content);
         }
         catch (CommandLineException e)
         {
@@ -77,12 +84,19 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(string? dataFolder, ScriptedPlayer? script)
+    private int RunWindow(string? dataFolder, ScriptedPlayer? script, Task<IReadOnlyList<string>>? content)
     {
         var placementPath = dataFolder is null ? null : Path.Combine(dataFolder, WindowPlacement.FileName);
         using var window = DesktopWindow.Open(options.SizeGiven ? (options.Width, options.Height) : null, placementPath, loop.Logs);
         if (window is null)
             return 1;
+        if (content?.GetAwaiter().GetResult() is { Count: > 0 } problems)
+        {
+            foreach (var problem in problems)
+                ConsoleLog.Error($"Parkline: {problem}");
+            return 2;
+        }
+        window.Show();
         using var cache = OpenRenderCache(artwork);
         if (cache is null)
             return 1;

@@ -17,6 +17,8 @@ public sealed class DesktopWindow : IDisposable
 
     private readonly string? placementPath;
     private readonly ILog log;
+    private WindowPlacement? saved;
+    private bool shown;
 
     // Ctrl+C in a terminal and a session's logout close the window as its close button does, so its place is kept.
     private readonly PosixSignalRegistration[] closeSignals =
@@ -38,16 +40,17 @@ public sealed class DesktopWindow : IDisposable
     public static bool CloseRequested => terminated || Raylib.WindowShouldClose();
 
     /// <summary>
-    /// Opens the window, or returns null after saying why it could not. Without a size of its own (null) it
-    /// takes the place saved in <paramref name="placementPath"/>, brought onto the monitors there are now;
-    /// with no path (no usable data folder) the place is neither read nor kept.
+    /// Opens the window hidden, or returns null after saying why it could not; <see cref="Show"/> shows it.
+    /// Without a size of its own (null) it takes the place saved in <paramref name="placementPath"/>,
+    /// brought onto the monitors there are now; with no path (no usable data folder) the place is
+    /// neither read nor kept.
     /// </summary>
     public static DesktopWindow? Open((int Width, int Height)? size, string? placementPath, ILog log)
     {
         var saved = size is null && placementPath is not null ? WindowPlacement.Load(placementPath, log) : null;
         var (width, height) = size ?? (saved is { } place ? (place.Width, place.Height) : (1280, 720));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, "Parkline");
         if (!Raylib.IsWindowReady())
         {
@@ -56,10 +59,17 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        return new DesktopWindow(placementPath, log) { saved = saved };
+    }
+
+    /// <summary>Shows the window where it was left last time; from then on its place is kept when it closes.</summary>
+    public void Show()
+    {
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (saved is { } placement)
             Restore(placement.FitTo(Monitors()));
         windowed = Current(fullscreen: false);
-        return new DesktopWindow(placementPath, log);
+        shown = true;
     }
 
     /// <summary>Switches between a window and full screen (the program does it on F11).</summary>
@@ -77,7 +87,7 @@ public sealed class DesktopWindow : IDisposable
         // A resize the loop has not polled yet is the window's size too.
         Raylib.PollInputEvents();
         var fullscreen = Raylib.IsWindowFullscreen();
-        if (placementPath is not null)
+        if (shown && placementPath is not null)
             (fullscreen ? windowed with { Fullscreen = true } : Current(fullscreen: false)).Save(placementPath, log);
         Raylib.CloseWindow();
     }

@@ -29,14 +29,8 @@ if (options.Help)
     ConsoleLog.Info(CommandLine.Usage);
     return 0;
 }
-// Made first: the host starts rasterising the fonts, which then overlaps the content check and the window's opening.
-var host = new DesktopHost(options, GameEntry.Register);
-if (GameEntry.Problems(options) is { Count: > 0 } problems)
-{
-    foreach (var problem in problems)
-        ConsoleLog.Error($"Parkline: {problem}");
-    return 2;
-}
+// The host rasterises the fonts and checks the content while the window opens hidden.
+var host = new DesktopHost(options, GameEntry.Register) { ContentProblems = () => GameEntry.Problems(options) };
 if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
 {
     ConsoleLog.Error(DisplayCheck.NoDisplayMessage);
