@@ -5,12 +5,14 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// The 3D surface shader: one directional light, a sky-tinted ambient, glow, a pattern mapped in
-/// world space and linear fog.
+/// world space and linear fog. Plain surfaces get a build without the pattern: on software GL its
+/// texture read is a fifth of the world's pixel work.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
-    // Lighting and fog are worked out per vertex: the shapes are flat-faced or finely divided, so it
-    // looks the same as per pixel, and the pixel work stays one texture read, which software GL needs.
+    // Lighting, fog and the veil are worked out per vertex and folded into one multiply and one add
+    // per pixel: the shapes are flat-faced or finely divided, so it looks the same as per pixel, and
+    // software GL pays per pixel and per value handed from corners to pixels.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -25,58 +27,56 @@ public sealed class LitShader : IDisposable
         uniform vec3 viewPosition;
         uniform int fogOn;
         uniform vec2 fogRange;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec4 tint;
-        out vec3 glow;
-        out float tiles;
-        out vec3 lighting;
-        out float clearness;
+        uniform vec3 fogColor;
+        uniform vec4 veil;
+        out vec3 mapped;
+        out vec3 facing;
+        out vec4 shade;
+        out vec3 base;
         void main()
         {
             // Batched geometry arrives in world space; colour, glow, tiling and the lit flag ride on each vertex.
-            worldPosition = vertexPosition;
-            worldNormal = vertexNormal;
-            tint = vertexColor;
-            glow = vertexTangent.rgb;
-            tiles = vertexTexCoord.x;
-            lighting = vec3(1.0);
+            mapped = vertexPosition * vertexTexCoord.x;
+            facing = vertexNormal;
+            vec3 lighting = vec3(1.0);
             if (vertexTexCoord.y > 0.5)
             {
-                float diffuse = max(dot(worldNormal, toLight), 0.0);
-                lighting = ambient * (0.8 + 0.2 * worldNormal.y) + lightColor * diffuse;
+                float diffuse = max(dot(vertexNormal, toLight), 0.0);
+                lighting = ambient * (0.8 + 0.2 * vertexNormal.y) + lightColor * diffuse;
             }
-            clearness = 1.0;
+            float clearness = 1.0;
             if (fogOn == 1)
             {
-                float distance = length(viewPosition - worldPosition);
+                float distance = length(viewPosition - vertexPosition);
                 clearness = clamp((fogRange.y - distance) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             }
+            // mix(mix(fog, colour * pattern + glow, clearness), veil, veil.a), split into what multiplies the pattern and what is added.
+            float kept = clearness * (1.0 - veil.a);
+            shade = vec4(vertexColor.rgb * lighting * kept, vertexColor.a);
+            base = vertexTangent.rgb * kept + fogColor * (1.0 - clearness) * (1.0 - veil.a) + veil.rgb * veil.a;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // World-space mapping keeps a pattern's tiles square however the shape is stretched.
+    private const string PatternRead = """
+            vec3 a = abs(facing);
+            vec2 uv = (a.y >= a.x && a.y >= a.z) ? mapped.xz : (a.x >= a.z ? mapped.zy : mapped.xy);
+            vec4 pattern = texture(texture0, uv);
+        """;
+
     private const string FragmentSource = """
         #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec4 tint;
-        in vec3 glow;
-        in float tiles;
-        in vec3 lighting;
-        in float clearness;
+        in vec3 mapped;
+        in vec3 facing;
+        in vec4 shade;
+        in vec3 base;
         uniform sampler2D texture0;
-        uniform vec3 fogColor;
-        uniform vec4 veil;
         out vec4 finalColor;
         void main()
         {
-            // World-space mapping keeps a pattern's tiles square however the shape is stretched.
-            vec3 a = abs(worldNormal);
-            vec2 uv = (a.y >= a.x && a.y >= a.z) ? worldPosition.xz : (a.x >= a.z ? worldPosition.zy : worldPosition.xy);
-            vec4 pattern = texture(texture0, uv * tiles);
-            vec3 color = tint.rgb * pattern.rgb * lighting + glow;
-            finalColor = vec4(mix(mix(fogColor, color, clearness), veil.rgb, veil.a), tint.a * pattern.a);
+            PATTERN
+            finalColor = vec4(shade.rgb * pattern.rgb + base, shade.a * pattern.a);
         }
         """;
 
@@ -89,9 +89,9 @@ public sealed class LitShader : IDisposable
     private readonly int fogRange;
     private readonly int veil;
 
-    public LitShader()
+    public LitShader(bool patterned)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource.Replace("PATTERN", patterned ? PatternRead : "vec4 pattern = vec4(1.0);"));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The 3D shader did not compile; the GL driver needs OpenGL 3.3.");
         toLight = Raylib.GetShaderLocation(Shader, "toLight");

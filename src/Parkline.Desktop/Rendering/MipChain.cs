@@ -96,8 +96,8 @@ public sealed unsafe class MipChain : IDisposable
         }
     }
 
-    /// <summary>Uploads every level, trilinear filtered, and gives the pixels back.</summary>
-    public Texture2D Upload(TextureWrap wrap)
+    /// <summary>Uploads every level and gives the pixels back.</summary>
+    public Texture2D Upload(TextureWrap wrap, TextureFilter filter)
     {
         var texture = Raylib.LoadTextureFromImage(new Image
         {
@@ -108,7 +108,7 @@ public sealed unsafe class MipChain : IDisposable
             Format = Channels == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha,
         });
         Dispose();
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, filter);
         Raylib.SetTextureWrap(texture, wrap);
         return texture;
     }

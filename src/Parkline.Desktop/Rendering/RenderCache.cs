@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// Every native drawing resource of the program, made once and freed together: the shader and its
-/// material, the shapes' geometry, the pattern and shadow textures and the fonts. The shapes and the
+/// Every native drawing resource of the program, made once and freed together: the world's shaders,
+/// the shapes' geometry, the pattern and shadow textures and the fonts. The shapes and the
 /// patterns wait for the first world drawn: the loading screen, the first frame, needs only the fonts.
 /// Their pixels come from a <see cref="RenderArtwork"/>, worked out while the window opened.
 /// </summary>
@@ -17,7 +17,6 @@ public sealed class RenderCache : IDisposable
     private ShapeGeometry? shapes;
     private readonly List<IDisposable> owned = [];
     private readonly Texture2D uiAtlas;
-    private Material material;
     private bool disposed;
 
     /// <summary>Uploads what the first frame needs; a font the artwork could not read throws here.</summary>
@@ -26,7 +25,8 @@ public sealed class RenderCache : IDisposable
         this.artwork = artwork;
         try
         {
-            Shader = Own(new LitShader());
+            Shader = Own(new LitShader(patterned: true));
+            PlainShader = Own(new LitShader(patterned: false));
             var atlas = artwork.Atlas();
             Regular = Own(atlas.Regular);
             Bold = Own(atlas.Bold);
@@ -39,8 +39,6 @@ public sealed class RenderCache : IDisposable
                 patternSlots[PatternImages.Known[i].Name] = i + 1;
                 tilesPerUnit[i + 1] = PatternImages.Known[i].TilesPerUnit;
             }
-            material = Raylib.LoadMaterialDefault();
-            material.Shader = Shader.Shader;
         }
         catch
         {
@@ -49,7 +47,11 @@ public sealed class RenderCache : IDisposable
         }
     }
 
+    /// <summary>The world shader for patterned surfaces.</summary>
     public LitShader Shader { get; }
+
+    /// <summary>The same for plain surfaces (pattern slot 0), without the texture read.</summary>
+    public LitShader PlainShader { get; }
 
     public ShapeGeometry Shapes => shapes ??= new ShapeGeometry();
 
@@ -59,9 +61,6 @@ public sealed class RenderCache : IDisposable
 
     /// <summary>A soft round blob, white in the middle and clear at the rim, tinted when drawn.</summary>
     public Texture2D Shadow { get; }
-
-    /// <summary>The one material every surface is drawn with; the world pass sets its colour and texture per draw.</summary>
-    public ref Material Material => ref material;
 
     /// <summary>How many pattern slots there are; slot 0 is plain (a white texture).</summary>
     public int PatternCount => tilesPerUnit.Length;
@@ -80,12 +79,6 @@ public sealed class RenderCache : IDisposable
         if (disposed)
             return;
         disposed = true;
-        unsafe
-        {
-            // The material's shader and textures are owned here, so only its map table is freed with it.
-            if (material.Maps is not null)
-                Raylib.MemFree(material.Maps);
-        }
         foreach (var texture in patterns ?? [])
             Raylib.UnloadTexture(texture);
         artwork.Release();
@@ -109,7 +102,11 @@ public sealed class RenderCache : IDisposable
         var textures = new Texture2D[chains.Length + 1];
         textures[0] = Texture(Raylib.GenImageColor(4, 4, Color.White), TextureFilter.Point);
         for (var i = 0; i < chains.Length; i++)
-            textures[i + 1] = chains[i].Upload(TextureWrap.Repeat);
+        {
+            // From the nearest level only: blending two levels doubles a world pixel's texture reads on
+            // software GL, and at the game's camera angles the step between levels does not show.
+            textures[i + 1] = chains[i].Upload(TextureWrap.Repeat, TextureFilter.Bilinear);
+        }
         return textures;
     }
 

@@ -5,21 +5,20 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// Each engine shape once, as a plain triangle list (positions and normals) of the engine's unit size.
-/// Software GL pays for every triangle, drawn or culled, so each shape has no more than its lighting
+/// Each engine shape once, welded into a <see cref="ShapeMesh"/> of the engine's unit size. Software
+/// GL pays for every triangle, drawn or culled, so each shape has no more than its lighting
 /// shows: round sides in one band (lit per vertex, they shade the same as in many), and a plane
 /// divided finely only where fog, worked out per vertex, must stay smooth across it.
 /// </summary>
 public sealed class ShapeGeometry
 {
-    private readonly (Vector3[] Positions, Vector3[] Normals)[] shapes;
-
     private const int RoundSegments = 20;
-    private readonly (Vector3[] Positions, Vector3[] Normals) plainPlane;
+    private readonly ShapeMesh[] shapes;
+    private readonly ShapeMesh plainPlane;
 
     public ShapeGeometry()
     {
-        shapes = new (Vector3[], Vector3[])[Enum.GetValues<MeshShape>().Length];
+        shapes = new ShapeMesh[Enum.GetValues<MeshShape>().Length];
         shapes[(int)MeshShape.Cube] = Take(Raylib.GenMeshCube(1f, 1f, 1f));
         shapes[(int)MeshShape.Sphere] = Take(Raylib.GenMeshSphere(0.5f, 8, 14));
         shapes[(int)MeshShape.Cylinder] = Round(RoundSegments, 0.5f);
@@ -29,15 +28,10 @@ public sealed class ShapeGeometry
         plainPlane = Take(Raylib.GenMeshPlane(1f, 1f, 1, 1));
     }
 
-    /// <summary>The shape's corners; <paramref name="fog"/> picks the finely divided plane.</summary>
-    public ReadOnlySpan<Vector3> Positions(MeshShape shape, bool fog) => Pick(shape, fog).Positions;
+    /// <summary>The shape; <paramref name="fog"/> picks the finely divided plane.</summary>
+    public ShapeMesh Of(MeshShape shape, bool fog) => shape == MeshShape.Plane && !fog ? plainPlane : shapes[(int)shape];
 
-    public ReadOnlySpan<Vector3> Normals(MeshShape shape, bool fog) => Pick(shape, fog).Normals;
-
-    private (Vector3[] Positions, Vector3[] Normals) Pick(MeshShape shape, bool fog) =>
-        shape == MeshShape.Plane && !fog ? plainPlane : shapes[(int)shape];
-
-    private static unsafe (Vector3[], Vector3[]) Take(Mesh mesh)
+    private static unsafe ShapeMesh Take(Mesh mesh)
     {
         var vertices = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
@@ -51,12 +45,12 @@ public sealed class ShapeGeometry
             facing[i] = normals[source];
         }
         Raylib.UnloadMesh(mesh);
-        return (positions, facing);
+        return ShapeMesh.Weld(positions, facing);
     }
 
     // A cylinder (top radius 0.5) or a cone (top radius 0) standing on its centre, one unit tall, with
     // flat caps. Side normals lean up as a cone's sides do; each triangle winds counter-clockwise from outside.
-    private static (Vector3[], Vector3[]) Round(int segments, float topRadius)
+    private static ShapeMesh Round(int segments, float topRadius)
     {
         const float bottomRadius = 0.5f;
         var cylinder = topRadius > 0f;
@@ -95,10 +89,10 @@ public sealed class ShapeGeometry
                 Corner(high0, Vector3.UnitY);
             }
         }
-        return (positions, normals);
+        return ShapeMesh.Weld(positions, normals);
     }
 
-    private static (Vector3[], Vector3[]) Ring(float outer, float inner, int segments)
+    private static ShapeMesh Ring(float outer, float inner, int segments)
     {
         var positions = new Vector3[segments * 6];
         var normals = new Vector3[segments * 6];
@@ -119,6 +113,6 @@ public sealed class ShapeGeometry
             positions[6 * i + 4] = inner1;
             positions[6 * i + 5] = outer1;
         }
-        return (positions, normals);
+        return ShapeMesh.Weld(positions, normals);
     }
 }

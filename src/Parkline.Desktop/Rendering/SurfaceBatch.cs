@@ -1,61 +1,90 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// One vertex buffer on the GPU and the one draw call that shows it, refilled every frame. The buffer
-/// grows as needed and goes back with <see cref="Release"/>.
+/// One vertex buffer and one index buffer on the GPU, refilled when their surfaces change, and draw
+/// calls that show all of the triangles or a stretch of them. The buffers grow as needed and go back
+/// with <see cref="Release"/>.
 /// </summary>
-public sealed class SurfaceBatch : IDisposable
+public sealed unsafe partial class SurfaceBatch : IDisposable
 {
+    private const int Triangles = 0x0004;
+    private const int UnsignedInt = 0x1405;
     private Mesh mesh;
-    private int capacity;
+    private uint indexBuffer;
+    private int vertexCapacity;
+    private int indexCapacity;
 
+    /// <summary>How many indices (three per triangle) the batch holds.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Empties the batch and gives its buffer back.</summary>
+    /// <summary>Empties the batch and gives its buffers back.</summary>
     public void Release()
     {
         if (mesh.VaoId != 0)
+        {
             Raylib.UnloadMesh(mesh);
+            Rlgl.UnloadVertexBuffer(indexBuffer);
+        }
         mesh = default;
-        capacity = 0;
+        indexBuffer = 0;
+        vertexCapacity = indexCapacity = 0;
         Count = 0;
     }
 
-    /// <summary>Puts the vertices on the GPU: into the buffer there is when they fit, else into one twice as large.</summary>
+    /// <summary>Puts the surfaces on the GPU: into the buffers there are when they fit, else into ones twice as large.</summary>
     public void Fill(SurfaceVertices vertices)
     {
-        Count = vertices.Count;
+        if (vertices.Count > vertexCapacity || vertices.IndexCount > indexCapacity)
+            Allocate(Math.Max(vertices.Count, vertexCapacity * 2), Math.Max(vertices.IndexCount, indexCapacity * 2));
+        Count = vertices.IndexCount;
         if (Count == 0)
             return;
-        if (Count > capacity)
-            Allocate(Math.Max(Count, capacity * 2));
         Raylib.UpdateMeshBuffer<Vector3>(mesh, 0, vertices.Positions, 0);
         Raylib.UpdateMeshBuffer<Vector2>(mesh, 1, vertices.Surfaces, 0);
         Raylib.UpdateMeshBuffer<Vector3>(mesh, 2, vertices.Normals, 0);
         Raylib.UpdateMeshBuffer<Color>(mesh, 3, vertices.Colors, 0);
         Raylib.UpdateMeshBuffer<Vector4>(mesh, 4, vertices.Glows, 0);
+        // The index buffer is bound to this batch's vertex array only while it is the one bound.
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        fixed (int* indices = vertices.Indices)
+            Rlgl.UpdateVertexBufferElements(indexBuffer, indices, Count * sizeof(int), 0);
+        Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Draws what was filled with the material (its texture already set).</summary>
-    public void Draw(Material material)
+    /// <summary>
+    /// Draws <paramref name="count"/> of the filled indices from <paramref name="first"/> (whole
+    /// triangles) through the world shader, patterned with <paramref name="pattern"/>, under rlgl's
+    /// current view and projection.
+    /// </summary>
+    public void Draw(Shader shader, Texture2D pattern, int first, int count)
     {
-        if (Count == 0)
+        if (count <= 0)
             return;
-        var part = mesh;
-        part.VertexCount = Count;
-        part.TriangleCount = Count / 3;
-        Raylib.DrawMesh(part, material, Matrix4x4.Identity);
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp],
+            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        var unit = 0;
+        Rlgl.ActiveTextureSlot(unit);
+        Rlgl.EnableTexture(pattern.Id);
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        // rlgl draws 16-bit indices only; a batch may hold more corners than they can name.
+        DrawElements(Triangles, count, UnsignedInt, (nint)first * sizeof(int));
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     public void Dispose() => Release();
 
-    private unsafe void Allocate(int size)
+    private void Allocate(int vertices, int indices)
     {
         Release();
-        mesh = new Mesh(size, size / 3);
+        mesh = new Mesh(vertices, indices / 3);
         mesh.AllocVertices();
         mesh.AllocTexCoords();
         mesh.AllocNormals();
@@ -73,6 +102,13 @@ public sealed class SurfaceBatch : IDisposable
         mesh.Normals = null;
         mesh.Colors = null;
         mesh.Tangents = null;
-        capacity = size;
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        indexBuffer = Rlgl.LoadVertexBufferElement(null, indices * sizeof(int), true);
+        Rlgl.DisableVertexArray();
+        vertexCapacity = vertices;
+        indexCapacity = indices;
     }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glDrawElements")]
+    private static partial void DrawElements(int mode, int count, int type, nint offset);
 }

@@ -44,7 +44,7 @@ public sealed class UiAtlas : IDisposable
     /// <summary>Uploads the atlas, draws both fonts from it and makes it raylib's shapes texture; the window's thread.</summary>
     public Texture2D Upload()
     {
-        var texture = pixels.Upload(TextureWrap.Clamp);
+        var texture = pixels.Upload(TextureWrap.Clamp, TextureFilter.Trilinear);
         Regular.PlaceIn(texture, 0);
         Bold.PlaceIn(texture, boldTop);
         Raylib.SetShapesTexture(texture, new Rectangle(WhiteSide / 2 - 1, whiteTop + WhiteSide / 2 - 1, 2, 2));

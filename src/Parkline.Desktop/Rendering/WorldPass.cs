@@ -9,37 +9,46 @@ namespace Parkline.Desktop.Rendering;
 /// wholly out of sight: solids front to back
 /// with their back faces culled, flat shapes and then the ground, blob shadows, lines, see-through
 /// surfaces, trails and particles, in that order. Surfaces are gathered per pattern into batches, so
-/// the world costs a few draw calls whatever it holds.
+/// the world costs a few draw calls whatever it holds. What stands still is built into a resting
+/// batch on the GPU once and drawn from there in stretches of what is in sight; only what moves is
+/// moved to world space and uploaded every frame.
 /// </summary>
 public sealed class WorldPass : IDisposable
 {
     // A plane this large (in square units) is ground: most of what is drawn stands on it and hides part of it.
     private const float GroundArea = 100f;
+
+    // Out-of-sight triangles between two stretches in sight are drawn with them rather than split off:
+    // on software GL a draw call costs about as much as this many indices of triangles it throws away.
+    private const int StretchGap = 768;
     private static readonly int KindCount = Enum.GetValues<SurfaceKind>().Length;
     private readonly RenderCache cache;
     private readonly SurfaceVertices staging = new();
-    private readonly List<MeshRenderer>[] groups;
-    private readonly SurfaceBatch[] batches;
-    private readonly Comparison<MeshRenderer> nearerFirst;
+    private readonly SurfaceTracker tracker;
+    private readonly List<TrackedSurface> inSight = [];
+    private readonly SurfaceBatch[] moving;
+    private readonly SurfaceBatch[] resting;
+    private readonly Comparison<TrackedSurface> nearerFirst;
     private readonly EffectPainter effects;
     private readonly DebugWorldPainter debug = new();
     private Vector3 eye;
     private Scene? shown;
+    private bool fogShown;
 
     public WorldPass(RenderCache cache)
     {
         this.cache = cache;
         effects = new EffectPainter(cache);
         var count = KindCount * cache.PatternCount;
-        groups = new List<MeshRenderer>[count];
-        batches = new SurfaceBatch[count];
+        tracker = new SurfaceTracker(count, Group, group => group / cache.PatternCount != (int)SurfaceKind.SeeThrough);
+        moving = new SurfaceBatch[count];
+        resting = new SurfaceBatch[count];
         for (var i = 0; i < count; i++)
         {
-            groups[i] = [];
-            batches[i] = new SurfaceBatch();
+            moving[i] = new SurfaceBatch();
+            resting[i] = new SurfaceBatch();
         }
-        nearerFirst = (a, b) => Vector3.DistanceSquared(a.Transform.LocalToWorld.Translation, eye)
-            .CompareTo(Vector3.DistanceSquared(b.Transform.LocalToWorld.Translation, eye));
+        nearerFirst = (a, b) => Vector3.DistanceSquared(a.World.Translation, eye).CompareTo(Vector3.DistanceSquared(b.World.Translation, eye));
     }
 
     /// <summary>The view matrix of the last drawn frame (engine convention), for overlays such as the debug view.</summary>
@@ -51,9 +60,9 @@ public sealed class WorldPass : IDisposable
     /// </summary>
     public void Draw(Scene scene, Camera camera, float aspect, QualityState quality, bool showDebug, Engine.Color veil)
     {
-        if (!ReferenceEquals(scene, shown))
-            Forget(scene);
         var world = scene.Rendering;
+        if (!ReferenceEquals(scene, shown) || world.Fog != fogShown)
+            Forget(scene);
         View = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(aspect);
         eye = camera.Transform.Position;
@@ -69,10 +78,10 @@ public sealed class WorldPass : IDisposable
         // Opaque surfaces need no blending, and skipping it spares a framebuffer read per pixel.
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
-        DrawKind(SurfaceKind.Solid);
+        DrawKind(SurfaceKind.Solid, sees);
         Rlgl.DisableBackfaceCulling();
-        DrawKind(SurfaceKind.Flat);
-        DrawKind(SurfaceKind.Ground);
+        DrawKind(SurfaceKind.Flat, sees);
+        DrawKind(SurfaceKind.Ground, sees);
         Rlgl.EnableColorBlend();
 
         Rlgl.DisableDepthMask();
@@ -80,7 +89,7 @@ public sealed class WorldPass : IDisposable
             effects.Shadows(world.Meshes, eye, quality.ShadowDistance, lightDirection, sees);
         effects.Lines(world.Lines);
         Rlgl.DrawRenderBatchActive();
-        DrawKind(SurfaceKind.SeeThrough);
+        DrawKind(SurfaceKind.SeeThrough, sees);
         effects.Trails(world.Trails, eye);
         effects.Particles(world.Particles, View);
         Rlgl.DrawRenderBatchActive();
@@ -93,47 +102,74 @@ public sealed class WorldPass : IDisposable
 
     public void Dispose()
     {
-        foreach (var batch in batches)
+        foreach (var batch in moving)
+            batch.Dispose();
+        foreach (var batch in resting)
             batch.Dispose();
     }
 
-    // Another scene: its world may be far smaller, so the buffers sized for the last one go back.
+    // Another scene: its world may be far smaller, so the buffers sized for the last one go back. Fog
+    // changes the plane every ground is built from, so everything at rest is built again.
     private void Forget(Scene scene)
     {
         shown = scene;
-        foreach (var batch in batches)
+        fogShown = scene.Rendering.Fog;
+        tracker.Clear();
+        foreach (var batch in moving)
+            batch.Release();
+        foreach (var batch in resting)
             batch.Release();
     }
 
     private void Fill(List<MeshRenderer> meshes, bool fog, ViewVolume sees)
     {
-        foreach (var group in groups)
-            group.Clear();
-        foreach (var renderer in meshes)
+        tracker.Update(meshes);
+        for (var g = 0; g < moving.Length; g++)
         {
-            if (renderer.Enabled && renderer.Material.Color.A > 0f && sees.Sees(renderer.Transform.LocalToWorld))
-                groups[Group(renderer)].Add(renderer);
-        }
-        var shapes = cache.Shapes;
-        for (var g = 0; g < groups.Length; g++)
-        {
-            var group = groups[g];
-            if (g / cache.PatternCount == (int)SurfaceKind.Solid)
-                group.Sort(nearerFirst);
-            var slot = g % cache.PatternCount;
-            staging.Clear();
-            foreach (var renderer in group)
+            var solid = g / cache.PatternCount == (int)SurfaceKind.Solid;
+            if (tracker.RestingChanged(g))
             {
-                var surface = renderer.Material;
-                staging.Add(shapes.Positions(renderer.Shape, fog), shapes.Normals(renderer.Shape, fog), renderer.Transform.LocalToWorld,
-                    Colors.ToRay(surface.Color), Colors.ToVector(surface.Emission), surface.Lit, cache.TilesPerUnit(slot));
+                var members = tracker.Resting(g);
+                // Nearest first as seen now: a batch that rests is drawn in the order it was built.
+                if (solid)
+                    members.Sort(nearerFirst);
+                Build(members, g, fog);
+                resting[g].Fill(staging);
             }
-            batches[g].Fill(staging);
+            inSight.Clear();
+            foreach (var surface in tracker.Moving(g))
+            {
+                if (sees.Sees(surface.World))
+                    inSight.Add(surface);
+            }
+            if (solid)
+                inSight.Sort(nearerFirst);
+            Build(inSight, g, fog);
+            moving[g].Fill(staging);
         }
     }
 
+    // Into the staging buffer, each surface noting where its triangles start.
+    private void Build(List<TrackedSurface> surfaces, int group, bool fog)
+    {
+        var shapes = cache.Shapes;
+        var tiles = cache.TilesPerUnit(group % cache.PatternCount);
+        staging.Clear();
+        foreach (var surface in surfaces)
+        {
+            var renderer = surface.Renderer;
+            var look = renderer.Material;
+            surface.First = staging.IndexCount;
+            staging.Add(shapes.Of(renderer.Shape, fog), surface.World, Colors.ToRay(look.Color), Colors.ToVector(look.Emission), look.Lit, tiles);
+            surface.Count = staging.IndexCount - surface.First;
+        }
+    }
+
+    // The group a renderer is drawn in, or -1 when there is nothing to draw.
     private int Group(MeshRenderer renderer)
     {
+        if (!renderer.Enabled || renderer.Material.Color.A <= 0f)
+            return -1;
         var slot = cache.PatternSlot(renderer.Material.Pattern);
         return (int)Kind(renderer) * cache.PatternCount + slot;
     }
@@ -151,19 +187,42 @@ public sealed class WorldPass : IDisposable
         return area >= GroundArea ? SurfaceKind.Ground : SurfaceKind.Flat;
     }
 
-    private unsafe void DrawKind(SurfaceKind kind)
+    private void DrawKind(SurfaceKind kind, ViewVolume sees)
     {
-        ref var material = ref cache.Material;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         var first = (int)kind * cache.PatternCount;
         for (var slot = 0; slot < cache.PatternCount; slot++)
         {
-            if (batches[first + slot].Count == 0)
+            var g = first + slot;
+            if (moving[g].Count == 0 && resting[g].Count == 0)
                 continue;
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = cache.PatternTexture(slot);
-            batches[first + slot].Draw(material);
+            var pattern = cache.PatternTexture(slot);
+            var shader = (slot == 0 ? cache.PlainShader : cache.Shader).Shader;
+            moving[g].Draw(shader, pattern, 0, moving[g].Count);
+            DrawInSight(tracker.Resting(g), resting[g], shader, pattern, sees);
         }
     }
+
+    // The resting batch in stretches of surfaces in sight, a short run out of sight between two joined in.
+    private static void DrawInSight(List<TrackedSurface> members, SurfaceBatch batch, Shader shader, Texture2D pattern, ViewVolume sees)
+    {
+        var start = 0;
+        var end = 0;
+        foreach (var surface in members)
+        {
+            if (!sees.Sees(surface.World))
+                continue;
+            if (end > start && surface.First - end > StretchGap)
+            {
+                batch.Draw(shader, pattern, start, end - start);
+                start = surface.First;
+            }
+            else if (end == start)
+                start = surface.First;
+            end = surface.First + surface.Count;
+        }
+        batch.Draw(shader, pattern, start, end - start);
+    }
+
     private Vector3 SetFrameLighting(RenderRegistry world, Vector3 eye, Engine.Color veil)
     {
         var direction = -Vector3.UnitY;
@@ -177,8 +236,9 @@ public sealed class WorldPass : IDisposable
             break;
         }
         direction = Vector3.Normalize(direction);
-        cache.Shader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye,
-            world.Fog, Colors.ToVector(world.FogColor), new Vector2(world.FogStart, world.FogEnd), new Vector4(Colors.ToVector(veil), veil.A));
+        foreach (var shader in (ReadOnlySpan<LitShader>)[cache.Shader, cache.PlainShader])
+            shader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye,
+                world.Fog, Colors.ToVector(world.FogColor), new Vector2(world.FogStart, world.FogEnd), new Vector4(Colors.ToVector(veil), veil.A));
         return direction;
     }
 }

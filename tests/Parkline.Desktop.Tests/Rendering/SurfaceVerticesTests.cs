@@ -25,13 +25,18 @@ public sealed class SurfaceVerticesTests
         Vector3[] normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitY];
         var vertices = new SurfaceVertices();
 
-        vertices.Add(corners, normals, model, Raylib_cs.Color.White, Vector3.Zero, lit: true, tilesPerUnit: 1f);
+        // A second copy shows the indices of a later shape point at its own corners.
+        vertices.Add(ShapeMesh.Weld(corners, normals), Matrix4x4.Identity, Raylib_cs.Color.White, Vector3.Zero, lit: true, tilesPerUnit: 1f);
+        vertices.Add(ShapeMesh.Weld(corners, normals), model, Raylib_cs.Color.White, Vector3.Zero, lit: true, tilesPerUnit: 1f);
 
-        for (var t = 0; t < 2; t++)
+        var shapeCorners = vertices.Count / 2;
+        for (var t = 2; t < 4; t++)
         {
-            var p = vertices.Positions.Slice(3 * t, 3);
-            var facing = Vector3.Cross(p[1] - p[0], p[2] - p[0]);
-            Assert.True(Vector3.Dot(facing, vertices.Normals[3 * t]) > 0f, $"triangle {t} faces away from its normal under '{transform}'");
+            var corner = vertices.Indices.Slice(3 * t, 3);
+            Assert.All(corner.ToArray(), index => Assert.InRange(index, shapeCorners, vertices.Count - 1));
+            var p = vertices.Positions;
+            var facing = Vector3.Cross(p[corner[1]] - p[corner[0]], p[corner[2]] - p[corner[0]]);
+            Assert.True(Vector3.Dot(facing, vertices.Normals[corner[0]]) > 0f, $"triangle {t - 2} faces away from its normal under '{transform}'");
         }
     }
 }
