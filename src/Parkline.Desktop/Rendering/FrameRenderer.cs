@@ -33,12 +33,13 @@ public sealed class FrameRenderer : IDisposable
         var veil = camera is null ? default : ui.TakeVeil(scene);
         var sky = Colors.ToRay(Colors.Mix(camera?.Background ?? Engine.Color.Black, veil));
         // A clear is far cheaper than a picture-sized quad on software GL; the bars are painted black later.
-        Raylib.ClearBackground(sky);
         var aspect = picture.Width / (float)picture.Height;
-        if (camera is not null)
+        if (camera is null)
+            Raylib.ClearBackground(sky);
+        else
         {
             Rlgl.Viewport(picture.X, renderHeight - picture.Y - picture.Height, picture.Width, picture.Height);
-            world.Draw(scene, camera, aspect, quality, showDebug, veil);
+            world.Draw(scene, camera, aspect, quality, showDebug, veil, sky);
         }
         Begin2D(renderWidth, renderHeight);
         Painter.Begin(picture, renderHeight);

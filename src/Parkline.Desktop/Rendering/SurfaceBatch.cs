@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Parkline.Desktop.Rendering;
@@ -9,10 +8,8 @@ namespace Parkline.Desktop.Rendering;
 /// calls that show all of the triangles or a stretch of them. The buffers grow as needed and go back
 /// with <see cref="Release"/>.
 /// </summary>
-public sealed unsafe partial class SurfaceBatch : IDisposable
+public sealed unsafe class SurfaceBatch : IDisposable
 {
-    private const int Triangles = 0x0004;
-    private const int UnsignedInt = 0x1405;
     private Mesh mesh;
     private uint indexBuffer;
     private int vertexCapacity;
@@ -72,8 +69,8 @@ public sealed unsafe partial class SurfaceBatch : IDisposable
         Rlgl.EnableTexture(pattern.Id);
         Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);
         Rlgl.EnableVertexArray(mesh.VaoId);
-        // rlgl draws 16-bit indices only; a batch may hold more corners than they can name.
-        DrawElements(Triangles, count, UnsignedInt, (nint)first * sizeof(int));
+        // A batch may hold more corners than 16-bit indices can name.
+        Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, (nint)first * sizeof(int));
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
@@ -108,7 +105,4 @@ public sealed unsafe partial class SurfaceBatch : IDisposable
         vertexCapacity = vertices;
         indexCapacity = indices;
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glDrawElements")]
-    private static partial void DrawElements(int mode, int count, int type, nint offset);
 }

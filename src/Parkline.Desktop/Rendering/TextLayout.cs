@@ -4,11 +4,14 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// A label broken into lines that fit a width, each line as the null-terminated UTF-8 raylib draws,
-/// with its width at the font's base size. Rebuilt only when the text, its size or its width changes.
+/// with its width at the font's base size. Rebuilt only when the text, its size or its width changes,
+/// into buffers it keeps: a score that counts up during play costs no garbage.
 /// </summary>
 public sealed class TextLayout
 {
     private readonly List<Line> lines = [];
+    private byte[] utf8 = new byte[64];
+    private int used;
     private string? text;
     private float size;
     private float width;
@@ -17,6 +20,9 @@ public sealed class TextLayout
     public int LineCount => lines.Count;
 
     public ref readonly Line this[int index] => ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(lines)[index];
+
+    /// <summary>Every line's bytes, each closed by a zero; a line starts at its <see cref="Line.Start"/>.</summary>
+    public ReadOnlySpan<byte> Utf8 => utf8.AsSpan(0, used);
 
     /// <summary>Lays the text out again when anything that shapes it changed; does nothing otherwise.</summary>
     public void Update(string value, FontFace font, float fontSize, float maxWidth)
@@ -29,45 +35,65 @@ public sealed class TextLayout
         size = fontSize;
         width = maxWidth;
         lines.Clear();
+        used = 0;
         var scale = fontSize / font.BaseSize;
         var limit = maxWidth > 0f ? maxWidth / scale : float.MaxValue;
-        foreach (var paragraph in value.Split('\n'))
-            Wrap(paragraph, font, limit);
-    }
-
-    private void Wrap(string paragraph, FontFace font, float limit)
-    {
-        var start = 0;
+        var rest = value.AsSpan();
         while (true)
         {
-            var end = paragraph.Length;
-            if (font.Measure(paragraph.AsSpan(start)) > limit)
-            {
-                // Break at the last space that still fits; a single word wider than the box stays whole.
-                var fitEnd = -1;
-                for (var i = paragraph.IndexOf(' ', start); i >= 0; i = paragraph.IndexOf(' ', i + 1))
-                {
-                    if (font.Measure(paragraph.AsSpan(start, i - start)) > limit)
-                        break;
-                    fitEnd = i;
-                }
-                if (fitEnd > start)
-                    end = fitEnd;
-            }
-            Add(paragraph[start..end], font);
-            if (end >= paragraph.Length)
+            var end = rest.IndexOf('\n');
+            Wrap(end < 0 ? rest : rest[..end], font, limit);
+            if (end < 0)
                 return;
-            start = end + 1;
+            rest = rest[(end + 1)..];
         }
     }
 
-    private void Add(string line, FontFace font)
+    private void Wrap(ReadOnlySpan<char> paragraph, FontFace font, float limit)
     {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(line) + 1];
-        Encoding.UTF8.GetBytes(line, bytes);
-        lines.Add(new Line(bytes, font.Measure(line)));
+        while (true)
+        {
+            var end = paragraph.Length;
+            if (font.Measure(paragraph) > limit)
+            {
+                // Break at the last space that still fits; a single word wider than the box stays whole, on a line of its own.
+                var fitEnd = -1;
+                for (var i = paragraph.IndexOf(' '); i >= 0; i = NextSpace(paragraph, i))
+                {
+                    if (fitEnd < 0)
+                        fitEnd = i;
+                    else if (font.Measure(paragraph[..i]) > limit)
+                        break;
+                    else
+                        fitEnd = i;
+                }
+                if (fitEnd > 0)
+                    end = fitEnd;
+            }
+            Add(paragraph[..end], font);
+            if (end >= paragraph.Length)
+                return;
+            paragraph = paragraph[(end + 1)..];
+        }
     }
 
-    /// <summary>One line: UTF-8 with a closing zero, and its width at the font's base size.</summary>
-    public readonly record struct Line(byte[] Utf8, float BaseWidth);
+    private static int NextSpace(ReadOnlySpan<char> text, int after)
+    {
+        var next = text[(after + 1)..].IndexOf(' ');
+        return next < 0 ? -1 : after + 1 + next;
+    }
+
+    private void Add(ReadOnlySpan<char> line, FontFace font)
+    {
+        var needed = used + Encoding.UTF8.GetByteCount(line) + 1;
+        if (needed > utf8.Length)
+            Array.Resize(ref utf8, Math.Max(needed, utf8.Length * 2));
+        var start = used;
+        used += Encoding.UTF8.GetBytes(line, utf8.AsSpan(used));
+        utf8[used++] = 0;
+        lines.Add(new Line(start, font.Measure(line)));
+    }
+
+    /// <summary>One line: where its bytes start in <see cref="Utf8"/>, and its width at the font's base size.</summary>
+    public readonly record struct Line(int Start, float BaseWidth);
 }

@@ -127,11 +127,12 @@ public sealed class UiPainter
             var position = new Vector2(MathF.Round(left), MathF.Round(top + i * lineStep));
             unsafe
             {
-                fixed (byte* utf8 = line.Utf8)
+                fixed (byte* bytes = layout.Utf8)
                 {
+                    var utf8 = (sbyte*)bytes + line.Start;
                     if (shadow)
-                        Raylib.DrawTextEx(face.Font, (sbyte*)utf8, position + new Vector2(offset, offset), size, 0f, shadowColor);
-                    Raylib.DrawTextEx(face.Font, (sbyte*)utf8, position, size, 0f, tint);
+                        Raylib.DrawTextEx(face.Font, utf8, position + new Vector2(offset, offset), size, 0f, shadowColor);
+                    Raylib.DrawTextEx(face.Font, utf8, position, size, 0f, tint);
                 }
             }
         }

@@ -55,10 +55,10 @@ public sealed class WorldPass : IDisposable
     public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
 
     /// <summary>
-    /// Draws the world; <paramref name="showDebug"/> adds the physics and navigation view of <paramref name="scene"/>
-    /// on top, and <paramref name="veil"/> is mixed over its surfaces by its alpha.
+    /// Clears the picture to <paramref name="sky"/> and draws the world; <paramref name="showDebug"/> adds the physics
+    /// and navigation view of <paramref name="scene"/> on top, and <paramref name="veil"/> is mixed over its surfaces by its alpha.
     /// </summary>
-    public void Draw(Scene scene, Camera camera, float aspect, QualityState quality, bool showDebug, Engine.Color veil)
+    public void Draw(Scene scene, Camera camera, float aspect, QualityState quality, bool showDebug, Engine.Color veil, Raylib_cs.Color sky)
     {
         var world = scene.Rendering;
         if (!ReferenceEquals(scene, shown) || world.Fog != fogShown)
@@ -75,6 +75,11 @@ public sealed class WorldPass : IDisposable
         var lightDirection = SetFrameLighting(world, eye, veil);
 
         Fill(world.Meshes, world.Fog, sees);
+        // Where one ground fills the picture no sky shows: clearing depth alone spares writing every pixel once more.
+        if (GroundFills(new PictureCorners(View * projection)))
+            Gl.Clear(Gl.DepthBufferBit);
+        else
+            Raylib.ClearBackground(sky);
         // Opaque surfaces need no blending, and skipping it spares a framebuffer read per pixel.
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
@@ -147,6 +152,25 @@ public sealed class WorldPass : IDisposable
             Build(inSight, g, fog);
             moving[g].Fill(staging);
         }
+    }
+
+    private bool GroundFills(PictureCorners corners)
+    {
+        var first = (int)SurfaceKind.Ground * cache.PatternCount;
+        for (var g = first; g < first + cache.PatternCount; g++)
+        {
+            foreach (var surface in tracker.Resting(g))
+            {
+                if (corners.AllOn(surface.World))
+                    return true;
+            }
+            foreach (var surface in tracker.Moving(g))
+            {
+                if (corners.AllOn(surface.World))
+                    return true;
+            }
+        }
+        return false;
     }
 
     // Into the staging buffer, each surface noting where its triangles start.

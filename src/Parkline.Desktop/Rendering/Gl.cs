@@ -1,0 +1,19 @@
+using System.Runtime.InteropServices;
+
+namespace Parkline.Desktop.Rendering;
+
+/// <summary>The few GL calls rlgl does not offer, straight from the system's GL library.</summary>
+internal static partial class Gl
+{
+    public const int Triangles = 0x0004;
+    public const int UnsignedInt = 0x1405;
+    public const int DepthBufferBit = 0x0100;
+
+    /// <summary>rlgl draws 16-bit indices only; this draws the bound vertex array's 32-bit ones.</summary>
+    [LibraryImport("libGL.so.1", EntryPoint = "glDrawElements")]
+    public static partial void DrawElements(int mode, int count, int type, nint offset);
+
+    /// <summary>rlgl clears colour and depth together; this clears what <paramref name="mask"/> names.</summary>
+    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
+    public static partial void Clear(int mask);
+}
