@@ -3,7 +3,8 @@ namespace Parkline.Bench;
 /// <summary>
 /// Frame times of the real program in its window, each scene against the bare Raylib frame measured
 /// in the same rounds: launches interleave (bare, then every scene, round after round), so a machine
-/// that slows down part of the way through slows both sides of a ratio alike.
+/// that slows down part of the way through slows both sides of a ratio alike. The same runs say what
+/// the drawing allocated per frame.
 /// </summary>
 internal static class RenderBenchmarks
 {
@@ -19,6 +20,7 @@ internal static class RenderBenchmarks
         {
             new($"render.{scene}", "ms", () => Results.Value[scene]),
             new($"render.{scene}.ratio", "x", () => Results.Value[scene + ".ratio"]),
+            new($"render.{scene}.alloc", "B/frame", () => Results.Value[scene + ".alloc"]),
         }),
     ];
 
@@ -26,10 +28,12 @@ internal static class RenderBenchmarks
     {
         var times = new Dictionary<string, double[]> { ["anchor"] = new double[Rounds] };
         var ratios = new Dictionary<string, double[]>();
+        var allocations = new Dictionary<string, double[]>();
         foreach (var scene in Scenes)
         {
             times[scene] = new double[Rounds];
             ratios[scene] = new double[Rounds];
+            allocations[scene] = new double[Rounds];
         }
         for (var round = 0; round < Rounds; round++)
         {
@@ -37,13 +41,17 @@ internal static class RenderBenchmarks
             times["anchor"][round] = bare;
             foreach (var scene in Scenes)
             {
-                times[scene][round] = SceneFrameTime(scene);
+                var figures = SceneFigures(scene);
+                times[scene][round] = figures.Figure("frame.median");
+                allocations[scene][round] = figures.Figure("frame.draw-alloc");
                 ratios[scene][round] = times[scene][round] / bare;
             }
         }
         var results = times.ToDictionary(pair => pair.Key, pair => BareFrame.Median(pair.Value));
         foreach (var (scene, values) in ratios)
             results[scene + ".ratio"] = BareFrame.Median(values);
+        foreach (var (scene, values) in allocations)
+            results[scene + ".alloc"] = BareFrame.Median(values);
         return results;
     }
 
@@ -51,9 +59,9 @@ internal static class RenderBenchmarks
         WindowRun.Figures(WindowRun.BenchDll, BareFrame.Command, WindowRun.SizeArgument, BareFrames.ToString(System.Globalization.CultureInfo.InvariantCulture))
             .Figure("frame.median");
 
-    private static double SceneFrameTime(string scene)
+    private static Dictionary<string, double> SceneFigures(string scene)
     {
         var (arguments, script) = SceneScripts.For(scene);
-        return GameRun.Figures(script, [.. arguments, "--fixed-step", "--report-frames"]).Figure("frame.median");
+        return GameRun.Figures(script, [.. arguments, "--fixed-step", "--report-frames"]);
     }
 }

@@ -107,6 +107,7 @@ public sealed class WorldPass : IDisposable
 
     public void Dispose()
     {
+        staging.Dispose();
         foreach (var batch in moving)
             batch.Dispose();
         foreach (var batch in resting)

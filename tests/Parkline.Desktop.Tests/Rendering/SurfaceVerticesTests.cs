@@ -23,7 +23,7 @@ public sealed class SurfaceVerticesTests
         };
         Vector3[] corners = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 0f), new(0f, 0f, -1f), new(1f, 0f, 0f)];
         Vector3[] normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitY];
-        var vertices = new SurfaceVertices();
+        using var vertices = new SurfaceVertices();
 
         // A second copy shows the indices of a later shape point at its own corners.
         vertices.Add(ShapeMesh.Weld(corners, normals), Matrix4x4.Identity, Raylib_cs.Color.White, Vector3.Zero, lit: true, tilesPerUnit: 1f);
