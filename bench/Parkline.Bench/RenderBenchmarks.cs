@@ -4,7 +4,7 @@ namespace Parkline.Bench;
 /// Frame times of the real program in its window, each scene against the bare Raylib frame measured
 /// in the same rounds: launches interleave (bare, then every scene, round after round), so a machine
 /// that slows down part of the way through slows both sides of a ratio alike. The same runs say what
-/// the drawing allocated per frame.
+/// the drawing allocated per frame in their later half, once the scene's world is up.
 /// </summary>
 internal static class RenderBenchmarks
 {
@@ -43,7 +43,7 @@ internal static class RenderBenchmarks
             {
                 var figures = SceneFigures(scene);
                 times[scene][round] = figures.Figure("frame.median");
-                allocations[scene][round] = figures.Figure("frame.draw-alloc");
+                allocations[scene][round] = figures.Figure("frame.draw-alloc.steady");
                 ratios[scene][round] = times[scene][round] / bare;
             }
         }

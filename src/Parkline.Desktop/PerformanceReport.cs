@@ -43,6 +43,7 @@ public sealed class PerformanceReport(bool reportStartup, bool reportFrames)
             return;
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.median: {frameTimes.Median():0.00} ms"));
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.draw-alloc: {frameTimes.DrawAllocatedPerFrame:0} B/frame"));
+        ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.draw-alloc.steady: {frameTimes.SteadyDrawAllocatedPerFrame:0} B/frame"));
         using var self = Process.GetCurrentProcess();
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"memory.peak: {self.PeakWorkingSet64 / Mebibyte:0.0} MiB"));
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"memory.now: {self.WorkingSet64 / Mebibyte:0.0} MiB"));

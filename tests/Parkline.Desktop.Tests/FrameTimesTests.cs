@@ -1,0 +1,29 @@
+namespace Parkline.Desktop.Tests;
+
+public sealed class FrameTimesTests
+{
+    // A world that appears during the run allocates its bookkeeping in its first frames; the steady
+    // figure is the later half's, so it shows whether drawing then goes on allocating.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSteadyFigureIsTheLaterHalfsAndTheAverageCountsEveryFrameAfterTheWarmUp(bool allocatesThroughout)
+    {
+        var times = new FrameTimes();
+        object? kept = null;
+        for (var frame = 1; frame <= 200; frame++)
+        {
+            times.BeginDraw();
+            if (frame is > 20 and <= 30 || allocatesThroughout)
+                kept = new byte[1000];
+            times.EndDraw(frame);
+        }
+        GC.KeepAlive(kept);
+
+        Assert.True(times.DrawAllocatedPerFrame >= (allocatesThroughout ? 1000 : 10 * 1000 / 190.0), $"average {times.DrawAllocatedPerFrame}");
+        if (allocatesThroughout)
+            Assert.True(times.SteadyDrawAllocatedPerFrame >= 1000, $"steady {times.SteadyDrawAllocatedPerFrame}");
+        else
+            Assert.Equal(0, times.SteadyDrawAllocatedPerFrame);
+    }
+}
