@@ -71,6 +71,9 @@ public sealed class SurfaceTracker
             if (surface.Resting && changed[surface.RestingGroup])
                 resting[surface.RestingGroup].Add(surface);
         }
+        // Room for every member to be on the move: the lists grow when the world does, not later when its cars set off.
+        for (var g = 0; g < moving.Length; g++)
+            moving[g].EnsureCapacity(moving[g].Count + resting[g].Count);
     }
 
     /// <summary>Forgets every renderer, as for another scene: all of them start again as new.</summary>
@@ -94,6 +97,8 @@ public sealed class SurfaceTracker
             surface.Start(renderer);
             byRenderer.Add(renderer, surface);
             all.Add(surface);
+            // Each may be put aside one day; making room now keeps that from allocating mid-level.
+            spare.EnsureCapacity(all.Count);
             // A new renderer has nothing to have changed from: it rests at once.
             surface.Take(groupOf(renderer));
             surface.StillFrames = SettleFrames - 1;

@@ -143,6 +143,7 @@ public sealed class WorldPass : IDisposable
                 resting[g].Fill(staging);
             }
             inSight.Clear();
+            inSight.EnsureCapacity(tracker.Moving(g).Capacity);
             foreach (var surface in tracker.Moving(g))
             {
                 if (sees.Sees(surface.World))

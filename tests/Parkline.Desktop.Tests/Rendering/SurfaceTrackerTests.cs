@@ -93,6 +93,26 @@ public sealed class SurfaceTrackerTests
         Assert.Equal(change is "made see-through" ? 1 : 0, tracker.Moving(1).Count);
     }
 
+    // Cars that set off together, or an object that goes, must not grow the tracker's lists mid-level.
+    [Fact]
+    public void OnceTheWorldIsUpNothingSettingOffOrGoingAllocates()
+    {
+        tracker.Update(meshes);
+        tracker.Update(meshes);
+        foreach (var renderer in meshes)
+            renderer.Transform.Position += Vector3.UnitX;
+        var gone = meshes[^1];
+        meshes.RemoveAt(meshes.Count - 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tracker.Update(meshes);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, tracker.Moving(0).Count);
+        Assert.DoesNotContain(tracker.Moving(0), surface => surface.Renderer == gone);
+    }
+
     [Fact]
     public void AGroupThatMayNotRestIsGatheredEveryFrame()
     {
