@@ -47,6 +47,9 @@ public sealed unsafe class FontFace : IDisposable
             if (glyph.Value == '?')
                 fallbackAdvance = advance;
         }
+        for (var i = 0; i < codepoints.Length; i++)
+            UsedHeight = Math.Max(UsedHeight, (int)MathF.Ceiling(recs[i].Y + recs[i].Height + GlyphPadding));
+        UsedHeight = Math.Min(UsedHeight, sheet.Height);
         font = new Font { BaseSize = LoadSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
     }
 
@@ -57,6 +60,9 @@ public sealed unsafe class FontFace : IDisposable
 
     /// <summary>The glyphs' pixels, grey and alpha, until <see cref="PlaceIn"/> gives them back.</summary>
     public Image Sheet => sheet;
+
+    /// <summary>The sheet's rows down to the last glyph's: raylib's square sheet leaves a third of it empty here.</summary>
+    public int UsedHeight { get; }
 
     /// <summary>Width of the UTF-16 text at the font's base size, as raylib lays it out with no extra spacing.</summary>
     public float Measure(ReadOnlySpan<char> text)

@@ -6,7 +6,8 @@ namespace Parkline.Desktop.Rendering;
 /// One texture for everything the UI draws: both fonts' glyphs and a white block that raylib's shapes
 /// sample. Text and panels then share a texture, so raylib's batch does not break into a new draw
 /// call at every switch between a label and a panel, which software GL pays dearly for. Grey and
-/// alpha are all the UI needs from it (the glyphs are white), at half the memory of RGBA.
+/// alpha are all the UI needs from it (the glyphs are white), at half the memory of RGBA, and the
+/// fonts' sheets come without the empty rows below their last glyphs.
 /// </summary>
 public sealed class UiAtlas : IDisposable
 {
@@ -25,12 +26,12 @@ public sealed class UiAtlas : IDisposable
         var first = regular.Sheet;
         var second = bold.Sheet;
         var width = Math.Max(Math.Max(first.Width, second.Width), WhiteSide);
-        boldTop = first.Height + Gap;
-        whiteTop = boldTop + second.Height + Gap;
+        boldTop = regular.UsedHeight + Gap;
+        whiteTop = boldTop + bold.UsedHeight + Gap;
         pixels = MipChain.Blank(width, whiteTop + WhiteSide, Channels);
         // Copied row by row into a clear atlas: the glyphs do not overlap, so a copy is what blending would give.
-        Place(first, 0);
-        Place(second, boldTop);
+        Place(first, regular.UsedHeight, 0);
+        Place(second, bold.UsedHeight, boldTop);
         for (var y = whiteTop; y < pixels.Height; y++)
             pixels.BaseLevel.Slice(y * width * Channels, WhiteSide * Channels).Fill(255);
         // Mipmaps keep small labels smooth when the large glyphs are drawn shrunk.
@@ -54,12 +55,12 @@ public sealed class UiAtlas : IDisposable
     /// <summary>Gives back the pixels of an atlas that was never uploaded.</summary>
     public void Dispose() => pixels.Dispose();
 
-    private unsafe void Place(Image sheet, int top)
+    private unsafe void Place(Image sheet, int rows, int top)
     {
         var rowBytes = sheet.Width * Channels;
-        var source = new ReadOnlySpan<byte>(sheet.Data, rowBytes * sheet.Height);
+        var source = new ReadOnlySpan<byte>(sheet.Data, rowBytes * rows);
         var target = pixels.BaseLevel;
-        for (var y = 0; y < sheet.Height; y++)
+        for (var y = 0; y < rows; y++)
             source.Slice(y * rowBytes, rowBytes).CopyTo(target.Slice((top + y) * pixels.Width * Channels, rowBytes));
     }
 }

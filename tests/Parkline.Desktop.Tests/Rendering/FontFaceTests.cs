@@ -21,6 +21,26 @@ public sealed class FontFaceTests
         Assert.Equal(font.Measure("?"), font.Measure("\u4E2D"), 3);
     }
 
+    // The atlas keeps only the rows down to UsedHeight: no glyph may lie below them. raylib's own white
+    // corner for shapes (bottom right) is left out on purpose: the atlas has a white block of its own.
+    [Fact]
+    public void TheRowsBelowTheUsedHeightAreClear()
+    {
+        using var font = new FontFace(Regular);
+        var sheet = font.Sheet;
+
+        Assert.InRange(font.UsedHeight, 1, sheet.Height);
+        for (var y = font.UsedHeight; y < sheet.Height; y++)
+        {
+            for (var x = 0; x < sheet.Width; x++)
+            {
+                if (x >= sheet.Width - 4 && y >= sheet.Height - 4)
+                    continue;
+                Assert.True(Raylib_cs.Raylib.GetImageColor(sheet, x, y).A == 0, $"a glyph's pixel at ({x}, {y}), below the used height {font.UsedHeight}");
+            }
+        }
+    }
+
     [Fact]
     public void UnreadableFile_IsRefusedNamingIt()
     {
