@@ -1,8 +1,8 @@
 namespace Parkline.Engine;
 
 /// <summary>
-/// The numbered quality presets: 0 "low" draws plainly (no anti-aliasing, no shadows, no costly
-/// effects); 1 "medium"; 2 "simple" draws with them. The host reads the current one every frame.
+/// The numbered quality presets: 0 "low" draws plainly (no shadows, no costly effects); 1 "medium"
+/// and 2 "simple" draw with them. The host reads the current one every frame.
 /// </summary>
 public sealed class QualityState
 {
@@ -12,8 +12,6 @@ public sealed class QualityState
 
     /// <summary>How far from the camera shadows are drawn, in world units (0: none).</summary>
     public float ShadowDistance { get; set; } = 60f;
-
-    public bool AntiAliasing => Level >= 2;
 
     public bool Shadows => Level >= 1 && ShadowDistance > 0f;
 

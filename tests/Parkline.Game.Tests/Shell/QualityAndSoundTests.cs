@@ -29,7 +29,6 @@ public sealed class QualityAndSoundTests
         game.Click("Low");
         Assert.True(AudioListener.Pause);
         Assert.Equal(0, game.Loop.Quality.Level);
-        Assert.False(game.Loop.Quality.AntiAliasing);
         Assert.False(game.Loop.Quality.Shadows);
 
         game.Launch();
