@@ -32,8 +32,8 @@ public sealed class FrameRenderer : IDisposable
         var camera = scene.Rendering.MainCamera();
         var veil = camera is null ? default : ui.TakeVeil(scene);
         var sky = Colors.ToRay(Colors.Mix(camera?.Background ?? Engine.Color.Black, veil));
-        // A clear is far cheaper than a picture-sized quad on software GL; the bars are painted black later.
         var aspect = picture.Width / (float)picture.Height;
+        // A clear is far cheaper than a picture-sized quad on software GL; the bars are painted black later.
         if (camera is null)
             Raylib.ClearBackground(sky);
         else

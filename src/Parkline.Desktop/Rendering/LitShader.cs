@@ -5,8 +5,7 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// The 3D surface shader: one directional light, a sky-tinted ambient, glow, a pattern mapped in
-/// world space and linear fog. Plain surfaces get a build without the pattern: on software GL its
-/// texture read is a fifth of the world's pixel work.
+/// world space and linear fog.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -58,13 +57,6 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    // World-space mapping keeps a pattern's tiles square however the shape is stretched.
-    private const string PatternRead = """
-            vec3 a = abs(facing);
-            vec2 uv = (a.y >= a.x && a.y >= a.z) ? mapped.xz : (a.x >= a.z ? mapped.zy : mapped.xy);
-            vec4 pattern = texture(texture0, uv);
-        """;
-
     private const string FragmentSource = """
         #version 330
         in vec3 mapped;
@@ -75,7 +67,10 @@ public sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            PATTERN
+            // World-space mapping keeps a pattern's tiles square however the shape is stretched.
+            vec3 a = abs(facing);
+            vec2 uv = (a.y >= a.x && a.y >= a.z) ? mapped.xz : (a.x >= a.z ? mapped.zy : mapped.xy);
+            vec4 pattern = texture(texture0, uv);
             finalColor = vec4(shade.rgb * pattern.rgb + base, shade.a * pattern.a);
         }
         """;
@@ -89,9 +84,9 @@ public sealed class LitShader : IDisposable
     private readonly int fogRange;
     private readonly int veil;
 
-    public LitShader(bool patterned)
+    public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource.Replace("PATTERN", patterned ? PatternRead : "vec4 pattern = vec4(1.0);"));
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The 3D shader did not compile; the GL driver needs OpenGL 3.3.");
         toLight = Raylib.GetShaderLocation(Shader, "toLight");

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// Every native drawing resource of the program, made once and freed together: the world's shaders,
+/// Every native drawing resource of the program, made once and freed together: the world's shader,
 /// the shapes' geometry, the pattern and shadow textures and the fonts. The shapes and the
 /// patterns wait for the first world drawn: the loading screen, the first frame, needs only the fonts.
 /// Their pixels come from a <see cref="RenderArtwork"/>, worked out while the window opened.
@@ -25,8 +25,7 @@ public sealed class RenderCache : IDisposable
         this.artwork = artwork;
         try
         {
-            Shader = Own(new LitShader(patterned: true));
-            PlainShader = Own(new LitShader(patterned: false));
+            Shader = Own(new LitShader());
             var atlas = artwork.Atlas();
             Regular = Own(atlas.Regular);
             Bold = Own(atlas.Bold);
@@ -47,11 +46,7 @@ public sealed class RenderCache : IDisposable
         }
     }
 
-    /// <summary>The world shader for patterned surfaces.</summary>
     public LitShader Shader { get; }
-
-    /// <summary>The same for plain surfaces (pattern slot 0), without the texture read.</summary>
-    public LitShader PlainShader { get; }
 
     public ShapeGeometry Shapes => shapes ??= new ShapeGeometry();
 

@@ -215,6 +215,7 @@ public sealed class WorldPass : IDisposable
 
     private void DrawKind(SurfaceKind kind, ViewVolume sees)
     {
+        var shader = cache.Shader.Shader;
         var first = (int)kind * cache.PatternCount;
         for (var slot = 0; slot < cache.PatternCount; slot++)
         {
@@ -222,7 +223,6 @@ public sealed class WorldPass : IDisposable
             if (moving[g].Count == 0 && resting[g].Count == 0)
                 continue;
             var pattern = cache.PatternTexture(slot);
-            var shader = (slot == 0 ? cache.PlainShader : cache.Shader).Shader;
             moving[g].Draw(shader, pattern, 0, moving[g].Count);
             DrawInSight(tracker.Resting(g), resting[g], shader, pattern, sees);
         }
@@ -262,9 +262,8 @@ public sealed class WorldPass : IDisposable
             break;
         }
         direction = Vector3.Normalize(direction);
-        foreach (var shader in (ReadOnlySpan<LitShader>)[cache.Shader, cache.PlainShader])
-            shader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye,
-                world.Fog, Colors.ToVector(world.FogColor), new Vector2(world.FogStart, world.FogEnd), new Vector4(Colors.ToVector(veil), veil.A));
+        cache.Shader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye,
+            world.Fog, Colors.ToVector(world.FogColor), new Vector2(world.FogStart, world.FogEnd), new Vector4(Colors.ToVector(veil), veil.A));
         return direction;
     }
 }
