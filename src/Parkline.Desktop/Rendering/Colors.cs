@@ -27,5 +27,22 @@ public static class Colors
         under.B + (over.B - under.B) * over.A,
         under.A);
 
+    /// <summary>
+    /// The one colour that blends as <paramref name="over"/> laid on <paramref name="under"/>, both see-through,
+    /// over any background.
+    /// </summary>
+    public static EngineColor Stack(EngineColor under, EngineColor over)
+    {
+        var alpha = 1f - (1f - over.A) * (1f - under.A);
+        if (alpha <= 0f)
+            return EngineColor.Clear;
+        var weight = (1f - over.A) * under.A;
+        return new EngineColor(
+            (over.R * over.A + under.R * weight) / alpha,
+            (over.G * over.A + under.G * weight) / alpha,
+            (over.B * over.A + under.B * weight) / alpha,
+            alpha);
+    }
+
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
 }

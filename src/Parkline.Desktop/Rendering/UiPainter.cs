@@ -12,6 +12,9 @@ namespace Parkline.Desktop.Rendering;
 public sealed class UiPainter
 {
     private const float LineHeight = 1.2f;
+    private readonly RoundedOutline panelOutline = new();
+    private readonly RoundedOutline shadowOutline = new();
+    private readonly PanelTiling tiling = new();
     private PictureFrame frame;
     private int renderHeight;
 
@@ -53,6 +56,32 @@ public sealed class UiPainter
             Raylib.DrawRectangleRec(screen, Colors.ToRay(color));
         else
             Raylib.DrawRectangleRounded(screen, roundness, 0, Colors.ToRay(color));
+    }
+
+    /// <summary>
+    /// A panel over its shadow, both rounded alike. The two are cut into pieces drawn once each, the
+    /// overlap in the two colours stacked, so the pixels under a see-through panel blend once, not twice.
+    /// </summary>
+    public void Panel(CanvasRect rect, EngineColor color, float cornerRadius, CanvasRect shadowRect, EngineColor shadowColor)
+    {
+        if (shadowColor.A <= 0f || shadowRect.Width <= 0f || shadowRect.Height <= 0f)
+        {
+            Panel(rect, color, cornerRadius);
+            return;
+        }
+        if (color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            Panel(shadowRect, shadowColor, cornerRadius);
+            return;
+        }
+        panelOutline.Set(ToScreen(rect), Roundness(rect, cornerRadius));
+        shadowOutline.Set(ToScreen(shadowRect), Roundness(shadowRect, cornerRadius));
+        var pieces = new RaylibPieces(Colors.ToRay(color), Colors.ToRay(shadowColor), Colors.ToRay(Colors.Stack(shadowColor, color)));
+        if (!tiling.Tile(panelOutline, shadowOutline, ref pieces))
+        {
+            Panel(shadowRect, shadowColor, cornerRadius);
+            Panel(rect, color, cornerRadius);
+        }
     }
 
     public void Outline(CanvasRect rect, EngineColor color, float cornerRadius, float thickness = 3f)

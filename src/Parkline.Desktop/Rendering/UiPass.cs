@@ -73,7 +73,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
                 rect = Shrink(rect, buttonRect.CanvasRect.Center, scale);
             }
             if (item.GameObject.GetComponent<Image>() is { Enabled: true } image && !ReferenceEquals(image, veil))
-                DrawImage(image, rect, button is not null && button.GameObject == item.GameObject ? button : null);
+                DrawImage(image, rect, item.CanvasRect, button is not null && button.GameObject == item.GameObject ? button : null);
             if (item.GameObject.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0)
                 DrawText(text, rect, button is not null, scale);
         }
@@ -95,7 +95,8 @@ public sealed class UiPass(UiPainter painter, ILog log)
         painter.Text(cap, keyCap, painter.Bold, KeyCapFontSize, EngineColor.White, TextAnchor.MiddleCenter, shadow: false);
     }
 
-    private void DrawImage(Image image, CanvasRect rect, Button? button)
+    // A pressed button sinks into its shadow: the shadow keeps to the button's resting rectangle.
+    private void DrawImage(Image image, CanvasRect rect, CanvasRect resting, Button? button)
     {
         var color = image.Color;
         if (button is not null && button.Interactable)
@@ -127,6 +128,10 @@ public sealed class UiPass(UiPainter painter, ILog log)
         {
             if (!painter.Icons.Draw(sprite, rect, color) && unknownIcons.Add(sprite))
                 log.Error($"UI: no icon {(int)sprite} is drawn (on '{image.GameObject.Name}'); it is not drawn.");
+        }
+        else if (image.Shadow.A > 0f)
+        {
+            painter.Panel(rect, color, image.CornerRadius, resting with { Y = resting.Y + image.ShadowDrop }, image.Shadow);
         }
         else
         {

@@ -26,6 +26,12 @@ public sealed class Image : Behaviour
     /// <summary>An outline of this colour (transparent: none).</summary>
     public Color Outline { get; set; } = Color.Clear;
 
+    /// <summary>A shadow of this colour under a plain panel (transparent: none): the panel's own shape, <see cref="ShadowDrop"/> lower.</summary>
+    public Color Shadow { get; set; } = Color.Clear;
+
+    /// <summary>How far below the panel its shadow lies, in canvas units.</summary>
+    public float ShadowDrop { get; set; }
+
     /// <summary>When set (the default), the image takes pointer presses and hides buttons under it.</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -78,12 +78,12 @@ public static partial class MenuSetBuilder
         DialogBuilder.Button(t, "Settings", null, Icon.Gear, TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), DialogBuilder.Slate, menu.SettingbuttonClicked);
 
         var play = new Vector2(400f, 124f);
-        Shadow(t, "Play shadow", Center, new Vector2(0f, 40f + ShadowDrop), play, 26f);
-        DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), play, DialogBuilder.Go, menu.PlayButtonClicked, 56f)
-            .Shortcuts = DialogBuilder.MainKeys;
+        var playButton = DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), play, DialogBuilder.Go, menu.PlayButtonClicked, 56f);
+        playButton.Shortcuts = DialogBuilder.MainKeys;
+        Lift(playButton.GetComponent<Image>()!);
         var levels = new Vector2(220f, 96f);
-        Shadow(t, "Levels shadow", Center, new Vector2(340f, 40f + ShadowDrop), levels, 26f);
-        DialogBuilder.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), levels, DialogBuilder.Sky, openLevelMap, 34f);
+        Lift(DialogBuilder.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), levels, DialogBuilder.Sky, openLevelMap, 34f)
+            .GetComponent<Image>()!);
         var row = new (string Name, Icon Icon, Color Color, Action Click)[]
         {
             ("Garage", Icon.Cart, DialogBuilder.Sky, menu.CarSelectionButtonClicked),
@@ -120,21 +120,19 @@ public static partial class MenuSetBuilder
         video.GameObject.SetActive(false);
     }
 
-    private const float ShadowDrop = 9f;
-
     private static void Ground(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float radius)
     {
-        Shadow(parent, name + " shadow", anchor, offset + new Vector2(0f, ShadowDrop), size, radius);
         var ground = DialogBuilder.Panel(parent, name, anchor, offset, size, DialogBuilder.Ink.WithAlpha(0.9f), radius);
         ground.Outline = DialogBuilder.Gold.WithAlpha(0.55f);
         ground.RaycastTarget = false;
+        Lift(ground);
     }
 
     // A soft dark copy just under a panel or button: it lifts it off the lot.
-    private static void Shadow(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float radius)
+    private static void Lift(Image image)
     {
-        var shadow = DialogBuilder.Panel(parent, name, anchor, offset, size, Color.FromBytes(8, 10, 20, 120), radius);
-        shadow.RaycastTarget = false;
+        image.Shadow = Color.FromBytes(8, 10, 20, 120);
+        image.ShadowDrop = 9f;
     }
 
     private static void EnterTrafficRun()

@@ -8,6 +8,11 @@ internal static class ShowcaseUi
 {
     public static readonly Color Panel = new(0.1f, 0.12f, 0.2f, 0.78f);
 
+    /// <summary>Where the see-through panel drawn as two layers lies on the canvas; its lifted twin lies <see cref="LiftTwinStep"/> to the right.</summary>
+    public static readonly (int X, int Y, int Width, int Height) LiftPair = (24, 100, 108, 80);
+
+    public const int LiftTwinStep = 120;
+
     public static void Build()
     {
         var bar = Rect("Top bar", null, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(1240f, 72f));
@@ -49,6 +54,8 @@ internal static class ShowcaseUi
             Label(Rect(name + " name", strip, new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(10f + step * (i + 0.5f), -4f), new Vector2(step, 20f)), name, 11f, TextAnchor.MiddleCenter);
         }
 
+        LiftCard();
+
         var dialog = Rect("Dialog", null, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(380f, -60f), new Vector2(300f, 220f));
         AddImage(dialog, Color.White, 24f).Outline = Color.FromBytes(255, 180, 40);
         var title = Label(Rect("Dialog title", dialog, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(280f, 50f)), "Well parked!", 32f, TextAnchor.MiddleCenter);
@@ -61,6 +68,24 @@ internal static class ShowcaseUi
         AddImage(next, Color.Green, 28f);
         next.GameObject.AddComponent<Button>();
         Label(Rect("Next label", next, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), "NEXT", 30f, TextAnchor.MiddleCenter).GetComponent<RectTransform>()!.Stretch = true;
+    }
+
+    // On one opaque card, a see-through panel over its shadow drawn as two layers and, beside it, as a
+    // lifted panel: the two must come out alike.
+    private static void LiftCard()
+    {
+        var card = Rect("Lift card", null, Vector2.Zero, Vector2.Zero, new Vector2(LiftPair.X - 4, LiftPair.Y - 4), new Vector2(LiftTwinStep + LiftPair.Width + 8, LiftPair.Height + 8));
+        AddImage(card, Color.FromBytes(196, 208, 186), 0f);
+        var panel = new Color(0.13f, 0.16f, 0.28f, 0.9f);
+        var shadow = Color.FromBytes(8, 10, 20, 120);
+        var size = new Vector2(100f, 56f);
+        const float Drop = 9f;
+        var at = new Vector2(LiftPair.X + 4, LiftPair.Y + 4);
+        AddImage(Rect("Two layers shadow", card, Vector2.Zero, Vector2.Zero, at - card.Offset + new Vector2(0f, Drop), size), shadow, 20f);
+        AddImage(Rect("Two layers", card, Vector2.Zero, Vector2.Zero, at - card.Offset, size), panel, 20f);
+        var lifted = AddImage(Rect("Lifted", card, Vector2.Zero, Vector2.Zero, at - card.Offset + new Vector2(LiftTwinStep, 0f), size), panel, 20f);
+        lifted.Shadow = shadow;
+        lifted.ShadowDrop = Drop;
     }
 
     private static Color IconColor(int i) => (i % 4) switch

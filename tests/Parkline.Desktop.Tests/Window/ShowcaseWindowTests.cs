@@ -33,6 +33,35 @@ public sealed class ShowcaseWindowTests
     }
 
     [WindowFact]
+    public void LiftedPanel_LooksLikeThePanelOverItsShadowAsTwoLayers()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("lift.png");
+
+        var run = ProgramRun.InWindow(ProgramRun.ShowcaseDll, "--frames", "3", "--fixed-step", "--quality", "0", "--screenshot", shot, "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = PngImage.Load(shot);
+        var (left, top, width, height) = ShowcaseUi.LiftPair;
+        var worst = 0;
+        var shadowed = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                var layered = image.Pixel(x, y);
+                var lifted = image.Pixel(x + ShowcaseUi.LiftTwinStep, y);
+                worst = Math.Max(worst, Math.Max(Math.Abs(layered.R - lifted.R), Math.Max(Math.Abs(layered.G - lifted.G), Math.Abs(layered.B - lifted.B))));
+                if (layered.R < 120)
+                    shadowed++;
+            }
+        }
+        Assert.True(shadowed > 4000, $"only {shadowed} dark pixels: the panels are not where the test looks");
+        // Stacking the two colours into one rounds once instead of twice.
+        Assert.True(worst <= 2, $"the lifted panel differs from the two layers by up to {worst} levels");
+    }
+
+    [WindowFact]
     public void WindowOfAnotherShape_KeepsThePicture16By9_WithBlackBars()
     {
         using var folder = new TempFolder();
