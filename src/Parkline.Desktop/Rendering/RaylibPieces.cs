@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Parkline.Desktop.Rendering;
@@ -6,7 +7,7 @@ namespace Parkline.Desktop.Rendering;
 internal readonly struct RaylibPieces(Color panel, Color shadow, Color both) : IPanelPieces
 {
     private readonly uint texture = Raylib.GetShapesTexture().Id;
-    private readonly Rectangle source = ShapesSource();
+    private readonly Vector2 white = WhiteTexel();
 
     public void Piece(PanelPiece piece, float top, float bottom, float topLeft, float topRight, float bottomLeft, float bottomRight)
     {
@@ -20,24 +21,23 @@ internal readonly struct RaylibPieces(Color panel, Color shadow, Color both) : I
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // One texel for every corner: a sliver a fraction of a pixel tall stretched over the patch would
+        // make the sampler reach for a small mip level, where the patch's edge thins the white.
+        Rlgl.TexCoord2f(white.X, white.Y);
         // raylib's corner order, which its 2D culling takes as facing the viewer.
-        Rlgl.TexCoord2f(source.X, source.Y);
         Rlgl.Vertex2f(topLeft, top);
-        Rlgl.TexCoord2f(source.X, source.Y + source.Height);
         Rlgl.Vertex2f(bottomLeft, bottom);
-        Rlgl.TexCoord2f(source.X + source.Width, source.Y + source.Height);
         Rlgl.Vertex2f(bottomRight, bottom);
-        Rlgl.TexCoord2f(source.X + source.Width, source.Y);
         Rlgl.Vertex2f(topRight, top);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    // The shapes texture's white patch, in texture coordinates.
-    private static Rectangle ShapesSource()
+    // The middle of the shapes texture's white patch, in texture coordinates.
+    private static Vector2 WhiteTexel()
     {
         var texture = Raylib.GetShapesTexture();
         var rect = Raylib.GetShapesTextureRectangle();
-        return new Rectangle(rect.X / texture.Width, rect.Y / texture.Height, rect.Width / texture.Width, rect.Height / texture.Height);
+        return new Vector2((rect.X + rect.Width / 2f) / texture.Width, (rect.Y + rect.Height / 2f) / texture.Height);
     }
 }

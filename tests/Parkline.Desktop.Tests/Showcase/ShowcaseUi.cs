@@ -8,10 +8,10 @@ internal static class ShowcaseUi
 {
     public static readonly Color Panel = new(0.1f, 0.12f, 0.2f, 0.78f);
 
-    /// <summary>Where the see-through panel drawn as two layers lies on the canvas; its lifted twin lies <see cref="LiftTwinStep"/> to the right.</summary>
-    public static readonly (int X, int Y, int Width, int Height) LiftPair = (24, 100, 108, 80);
+    /// <summary>Where the see-through panel drawn as two layers lies on the canvas, its shadow included; its lifted twin lies <see cref="LiftTwinStep"/> to the right.</summary>
+    public static readonly (int X, int Y, int Width, int Height) LiftPair = (24, 94, 110, 181);
 
-    public const int LiftTwinStep = 120;
+    public const int LiftTwinStep = 124;
 
     public static void Build()
     {
@@ -71,19 +71,21 @@ internal static class ShowcaseUi
     }
 
     // On one opaque card, a see-through panel over its shadow drawn as two layers and, beside it, as a
-    // lifted panel: the two must come out alike.
+    // lifted panel: the two must come out alike. The corners, height and place are the menu's title plate's.
     private static void LiftCard()
     {
-        var card = Rect("Lift card", null, Vector2.Zero, Vector2.Zero, new Vector2(LiftPair.X - 4, LiftPair.Y - 4), new Vector2(LiftTwinStep + LiftPair.Width + 8, LiftPair.Height + 8));
+        var (x, y, width, height) = LiftPair;
+        var card = Rect("Lift card", null, Vector2.Zero, Vector2.Zero, new Vector2(x - 4, y - 4), new Vector2(LiftTwinStep + width + 8, height + 8));
         AddImage(card, Color.FromBytes(196, 208, 186), 0f);
         var panel = new Color(0.13f, 0.16f, 0.28f, 0.9f);
         var shadow = Color.FromBytes(8, 10, 20, 120);
-        var size = new Vector2(100f, 56f);
         const float Drop = 9f;
-        var at = new Vector2(LiftPair.X + 4, LiftPair.Y + 4);
-        AddImage(Rect("Two layers shadow", card, Vector2.Zero, Vector2.Zero, at - card.Offset + new Vector2(0f, Drop), size), shadow, 20f);
-        AddImage(Rect("Two layers", card, Vector2.Zero, Vector2.Zero, at - card.Offset, size), panel, 20f);
-        var lifted = AddImage(Rect("Lifted", card, Vector2.Zero, Vector2.Zero, at - card.Offset + new Vector2(LiftTwinStep, 0f), size), panel, 20f);
+        const float Corner = 40f;
+        var size = new Vector2(width, height - Drop);
+        var at = new Vector2(4f, 4f);
+        AddImage(Rect("Two layers shadow", card, Vector2.Zero, Vector2.Zero, at + new Vector2(0f, Drop), size), shadow, Corner);
+        AddImage(Rect("Two layers", card, Vector2.Zero, Vector2.Zero, at, size), panel, Corner);
+        var lifted = AddImage(Rect("Lifted", card, Vector2.Zero, Vector2.Zero, at + new Vector2(LiftTwinStep, 0f), size), panel, Corner);
         lifted.Shadow = shadow;
         lifted.ShadowDrop = Drop;
     }
