@@ -23,12 +23,15 @@ internal static class ModelParts
         Part(parent, name, MeshShape.Cube, material, position, scale);
 
     /// <summary>Paint on the ground: a flat piece just above it that throws no shadow.</summary>
-    public static GameObject Painted(Transform parent, string name, MeshShape shape, Material material, Vector3 position, Vector3 scale, float yaw = 0f)
-    {
-        var part = Part(parent, name, shape, material, position, scale, Rotations.Yaw(yaw));
-        part.GetComponent<MeshRenderer>()!.CastShadows = false;
-        return part;
-    }
+    public static GameObject Painted(Transform parent, string name, MeshShape shape, Material material, Vector3 position, Vector3 scale, float yaw = 0f) =>
+        Shadowless(Part(parent, name, shape, material, position, scale, Rotations.Yaw(yaw)));
+
+    /// <summary>
+    /// A box that is part of the ground (a pavement, a kerb) or lies wholly over a bigger part's
+    /// footprint (a roof): a blob shadow under it would darken the ground it is, or hide under the walls.
+    /// </summary>
+    public static GameObject Slab(Transform parent, string name, Material material, Vector3 position, Vector3 scale) =>
+        Shadowless(Box(parent, name, material, position, scale));
 
     /// <summary>A wheel whose axle runs along x, standing on the ground.</summary>
     public static GameObject Wheel(Transform parent, Vector3 at, float diameter, float width)
@@ -47,6 +50,12 @@ internal static class ModelParts
         var group = new GameObject(name, parent);
         group.Transform.LocalPosition = position;
         return group;
+    }
+
+    private static GameObject Shadowless(GameObject part)
+    {
+        part.GetComponent<MeshRenderer>()!.CastShadows = false;
+        return part;
     }
 
     private static void Set(this MeshRenderer renderer, MeshShape shape, Material material)

@@ -19,11 +19,14 @@ public static partial class TrafficSetBuilder
         var length = TrafficSetLayout.RoadLength;
         var ground = Block(world, "TrafficGround", MeshShape.Cube, new Vector3(0f, -0.6f, -length / 2f + 10f), new Vector3(140f, 1f, length + 40f), Grass);
         ground.GameObject.AddComponent<BoxCollider>();
+        // The ground and the asphalt on it throw no shadow: a blob under them would lie over them as a smudge.
+        ground.CastShadows = false;
         // The shell's names are the lot's: its "road" looks are the lawns around it, its "ground" the asphalt.
         ground.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Road();
 
         var road = Block(world, "TrafficRoad", MeshShape.Cube, new Vector3(0f, -0.08f, -length / 2f + 10f), new Vector3(TrafficSetLayout.RoadWidth, 0.05f, length), Asphalt);
         road.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Ground();
+        road.CastShadows = false;
         // The centre line stops at every cross street: a dash drawn over the crossing reads as one of its lanes.
         for (var z = -4f; z > -length; z -= 8f)
         {
@@ -54,6 +57,7 @@ public static partial class TrafficSetBuilder
         var width = 2f * TrafficSetLayout.CrossStreetHalfWidth;
         var street = Block(world, "CrossStreet", MeshShape.Cube, new Vector3(0f, -0.07f, z), new Vector3(2f * TrafficSetLayout.CrossHalfLength, 0.05f, width), Asphalt);
         street.GameObject.AddComponent<colorChangeScript>().roadMat = SurfaceMaterials.Ground();
+        street.CastShadows = false;
         for (var x = -2.5f; x <= 2.5f; x += 1.25f)
             Block(world, "Zebra", MeshShape.Cube, new Vector3(x, -0.03f, z - width / 2f - 0.9f), new Vector3(0.6f, 0.02f, 1.2f), Stripe).CastShadows = false;
         // Passing the cross street between its cars scores the edge bonus on the way out.
@@ -111,7 +115,7 @@ public static partial class TrafficSetBuilder
     {
         var z = DepotZ;
         var depot = Trigger<DetonateScript>(world, "Depot", new Vector3(DepotX, 1f, z), new Vector3(4f, 2f, 4f));
-        Block(depot.Transform, "Pad", MeshShape.Cube, new Vector3(0f, -1.05f, 0f), new Vector3(6f, 0.1f, 6f), Color.FromBytes(120, 100, 70));
+        Block(depot.Transform, "Pad", MeshShape.Cube, new Vector3(0f, -1.05f, 0f), new Vector3(6f, 0.1f, 6f), Color.FromBytes(120, 100, 70)).CastShadows = false;
         for (var b = 0; b < 5; b++)
         {
             var barrel = Block(world, "Barrel", MeshShape.Cylinder, new Vector3(DepotX + 2.5f + (b % 3) * 1.1f, 0.6f, z - 2f + b / 3 * 1.1f), new Vector3(0.8f, 1.2f, 0.8f), Color.FromBytes(220, 60, 40));

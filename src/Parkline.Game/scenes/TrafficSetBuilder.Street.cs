@@ -117,9 +117,9 @@ public static partial class TrafficSetBuilder
         var middle = (near + far) / 2f;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            ModelParts.Box(stretch, "Pavement", Palette.Pavement, new Vector3(side * (RoadEdge + PavementWidth / 2f), PavementTop - PavementHeight / 2f, middle),
+            ModelParts.Slab(stretch, "Pavement", Palette.Pavement, new Vector3(side * (RoadEdge + PavementWidth / 2f), PavementTop - PavementHeight / 2f, middle),
                 new Vector3(PavementWidth, PavementHeight, length));
-            ModelParts.Box(stretch, "Kerb", Palette.Kerb, new Vector3(side * (RoadEdge + KerbWidth / 2f), PavementTop - PavementHeight / 2f + 0.01f, middle),
+            ModelParts.Slab(stretch, "Kerb", Palette.Kerb, new Vector3(side * (RoadEdge + KerbWidth / 2f), PavementTop - PavementHeight / 2f + 0.01f, middle),
                 new Vector3(KerbWidth, PavementHeight + 0.02f, length));
         }
     }
@@ -133,7 +133,7 @@ public static partial class TrafficSetBuilder
             var pavementZ = z + across * (TrafficSetLayout.CrossStreetHalfWidth + CrossPavementWidth / 2f);
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                ModelParts.Box(stretch, "Pavement", Palette.Pavement, new Vector3(side * (RoadEdge + length / 2f), PavementTop - PavementHeight / 2f, pavementZ),
+                ModelParts.Slab(stretch, "Pavement", Palette.Pavement, new Vector3(side * (RoadEdge + length / 2f), PavementTop - PavementHeight / 2f, pavementZ),
                     new Vector3(length, PavementHeight, CrossPavementWidth));
             }
         }

@@ -36,6 +36,25 @@ public class StreetTests
             Assert.DoesNotContain(buildings, b => b.Inflated(1f).Contains(point));
     }
 
+    // A blob shadow lies just above the ground under its caster: under the road or a pavement it would
+    // lie over them as a dark smudge.
+    [Fact]
+    public void NothingThatIsPartOfTheGround_ThrowsAShadow()
+    {
+        var run = new TrafficScene();
+
+        var meshes = run.Bus.GameObject.Scene.Rendering.Meshes;
+        Assert.Contains(meshes, m => m.GameObject.Name == "CrossStreet");
+        foreach (var mesh in meshes)
+        {
+            var world = mesh.Transform.LocalToWorld;
+            var top = world.Translation.Y + 0.5f * (MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32));
+            var footprint = new Vector3(world.M11, 0f, world.M13).Length() * new Vector3(world.M31, 0f, world.M33).Length();
+            if (top < 0.25f && footprint > 4f)
+                Assert.False(mesh.CastShadows, $"'{mesh.GameObject.Name}' lies on the ground ({footprint:F0} square metres, top at {top:F2} m) and throws a shadow");
+        }
+    }
+
     [Fact]
     public void OnlyTheStreetNearTheBusIsOn_AndTheStartComesBackAfterARestart()
     {
