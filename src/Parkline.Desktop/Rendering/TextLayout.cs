@@ -9,7 +9,8 @@ namespace Parkline.Desktop.Rendering;
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly List<Line> lines = [];
+    // Room for a few lines from the start, so the first layout of a short label allocates nothing.
+    private readonly List<Line> lines = new(4);
     private byte[] utf8 = new byte[64];
     private int used;
     private string? text;

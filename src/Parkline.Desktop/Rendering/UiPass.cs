@@ -54,6 +54,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
             // Layouts of a finished scene's labels would never be read again.
             layouts.Clear();
             scene = active;
+            PrepareLayouts(active);
         }
         var items = active.Rendering.UiInDrawOrder();
         Button? withKeys = null;
@@ -79,6 +80,18 @@ public sealed class UiPass(UiPainter painter, ILog log)
         }
         if (withKeys?.GetComponent<RectTransform>() is { } hovered)
             DrawKeyCap(withKeys.ShortcutLabel, hovered.CanvasRect);
+    }
+
+    // A layout for every label of the scene, shown or not, made now: a popup that first shows in the
+    // middle of play then finds its layout waiting and costs no allocation.
+    private void PrepareLayouts(Scene active)
+    {
+        var objects = active.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].GetComponent<Text>() is { } text)
+                layouts.TryAdd(text, new TextLayout());
+        }
     }
 
     // The keys of the button under the pointer, on a small cap astride its top right corner: it covers the
