@@ -52,7 +52,8 @@ internal static class ModelParts
         return group;
     }
 
-    private static GameObject Shadowless(GameObject part)
+    /// <summary>The part, made to throw no blob shadow.</summary>
+    public static GameObject Shadowless(GameObject part)
     {
         part.GetComponent<MeshRenderer>()!.CastShadows = false;
         return part;

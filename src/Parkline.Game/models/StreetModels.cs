@@ -79,8 +79,8 @@ internal static class StreetModels
         {
             // A box turned 45 degrees about its ridge, half sunk into the walls: a pitched roof from one part.
             var side = kind.Depth / MathF.Sqrt(2f);
-            ModelParts.Part(t, "Roof", MeshShape.Cube, tiles, new Vector3(0f, height, 0f), new Vector3(kind.Width + 0.4f, side, side), Rotations.Euler(45f, 0f, 0f))
-                .GetComponent<MeshRenderer>()!.CastShadows = false;
+            ModelParts.Shadowless(ModelParts.Part(t, "Roof", MeshShape.Cube, tiles, new Vector3(0f, height, 0f), new Vector3(kind.Width + 0.4f, side, side),
+                Rotations.Euler(45f, 0f, 0f)));
             return;
         }
         ModelParts.Slab(t, "Parapet", kind.Trim, new Vector3(0f, height + 0.25f, 0f), new Vector3(kind.Width + 0.3f, 0.5f, kind.Depth + 0.3f));
