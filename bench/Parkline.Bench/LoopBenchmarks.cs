@@ -1,4 +1,5 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
 
 namespace Parkline.Bench;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Navigation;
 
 namespace Parkline.Bench;
 

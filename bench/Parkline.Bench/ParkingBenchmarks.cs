@@ -1,6 +1,10 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
 using Parkline.Game;
+using Parkline.Game.Content;
+using Parkline.Game.Parking;
+using Parkline.Game.Scenes;
 
 namespace Parkline.Bench;
 

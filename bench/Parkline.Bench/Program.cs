@@ -1,5 +1,7 @@
 using System.Globalization;
 using Parkline.Bench;
+using Parkline.Bench.Audio;
+using Parkline.Bench.Window;
 
 // dotnet out/bench/Parkline.Bench.dll [--size WxH] [NAME...] (published as the README says): runs the named
 // benchmarks (all with no name); windowed ones use a window of that size (1280x720 unless given).

@@ -1,3 +1,4 @@
+using Parkline.Bench.Window;
 namespace Parkline.Bench;
 
 /// <summary>

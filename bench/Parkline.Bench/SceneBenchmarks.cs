@@ -1,5 +1,11 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Engine.UI;
 using Parkline.Game;
+using Parkline.Game.Levels;
+using Parkline.Game.Shell.Ads;
+using Parkline.Game.Traffic;
 
 namespace Parkline.Bench;
 

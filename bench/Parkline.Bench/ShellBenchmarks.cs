@@ -1,6 +1,11 @@
 using System.Diagnostics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.UI;
 using Parkline.Game;
+using Parkline.Game.Scenes;
+using Parkline.Game.Shell;
+using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Bench;
 

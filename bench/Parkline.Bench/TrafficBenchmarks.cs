@@ -1,6 +1,9 @@
 using System.Diagnostics;
-using Parkline.Engine;
-using Parkline.Game;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Rendering;
+using Parkline.Game.Scenes;
+using Parkline.Game.Traffic;
 
 namespace Parkline.Bench;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Parkline.Desktop.Diagnostics;
+using Parkline.Desktop.Input;
 using Parkline.Game;
 
 namespace Parkline.Desktop;

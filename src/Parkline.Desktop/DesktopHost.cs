@@ -1,7 +1,13 @@
 using Parkline.Desktop.Audio;
+using Parkline.Desktop.Diagnostics;
+using Parkline.Desktop.Input;
+using Parkline.Desktop.Overlays;
 using Parkline.Desktop.Rendering;
-using Parkline.Engine;
-using Parkline.Game;
+using Parkline.Desktop.Windowing;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Settings;
+using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Desktop;
 

@@ -1,6 +1,11 @@
 using Parkline.Desktop.Audio;
+using Parkline.Desktop.Diagnostics;
+using Parkline.Desktop.Input;
+using Parkline.Desktop.Overlays;
 using Parkline.Desktop.Rendering;
-using Parkline.Engine;
+using Parkline.Desktop.Services;
+using Parkline.Desktop.Windowing;
+using Parkline.Engine.Loop;
 using Raylib_cs;
 
 namespace Parkline.Desktop;

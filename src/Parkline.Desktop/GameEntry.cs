@@ -1,5 +1,8 @@
-using Parkline.Engine;
+using Parkline.Engine.Loop;
 using Parkline.Game;
+using Parkline.Game.Content;
+using Parkline.Game.Scenes;
+using Parkline.Game.Shell;
 
 namespace Parkline.Desktop;
 

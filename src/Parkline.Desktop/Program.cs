@@ -1,4 +1,6 @@
 using Parkline.Desktop;
+using Parkline.Desktop.Diagnostics;
+using Parkline.Desktop.Windowing;
 
 if (args is ["verify-levels", .. var verifyArgs])
 {
@@ -12,7 +14,7 @@ if (args is ["verify-levels", .. var verifyArgs])
         ConsoleLog.Error($"Parkline verify-levels: {e.Message.TrimEnd('.')}.");
         return 2;
     }
-    return Parkline.Game.LevelVerifier.Run(verifyOptions.AssetFolder, Console.Out);
+    return Parkline.Game.Verification.LevelVerifier.Run(verifyOptions.AssetFolder, Console.Out);
 }
 CommandLine options;
 try

@@ -1,6 +1,10 @@
 using Parkline.Desktop.Audio;
-using Parkline.Engine;
-using Parkline.Game;
+using Parkline.Desktop.Services;
+using Parkline.Engine.Audio;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Settings;
+using Parkline.Game.Levels;
+using Parkline.Game.Shell;
 
 namespace Parkline.Desktop;
 

@@ -1,3 +1,4 @@
+using Parkline.Desktop.Input;
 namespace Parkline.Desktop;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Parkline.Game.Levels;
+using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Game;
 

@@ -1,4 +1,7 @@
-using Parkline.Engine;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Game.Scenes;
+using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Game;
 

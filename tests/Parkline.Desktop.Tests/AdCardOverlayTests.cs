@@ -1,5 +1,9 @@
-using Parkline.Engine;
-using Parkline.Game;
+using Parkline.Desktop.Input;
+using Parkline.Desktop.Overlays;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Services;
+using Parkline.Game.Levels;
+using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using Parkline.Game;
+using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Desktop.Tests;
 

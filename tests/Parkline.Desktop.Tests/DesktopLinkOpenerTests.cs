@@ -1,4 +1,5 @@
-using Parkline.Engine;
+using Parkline.Desktop.Services;
+using Parkline.Engine.Logging;
 
 namespace Parkline.Desktop.Tests;
 

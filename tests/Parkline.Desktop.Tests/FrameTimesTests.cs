@@ -1,3 +1,4 @@
+using Parkline.Desktop.Diagnostics;
 namespace Parkline.Desktop.Tests;
 
 public sealed class FrameTimesTests

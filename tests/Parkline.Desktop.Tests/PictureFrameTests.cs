@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Desktop.Windowing;
 
 namespace Parkline.Desktop.Tests;
 

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Parkline.Desktop.Diagnostics;
 using Parkline.Desktop.Tests.Showcase;
-using Parkline.Engine;
-using Parkline.Game;
+using Parkline.Desktop.Windowing;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Desktop.Tests;
 

@@ -1,5 +1,6 @@
 using Parkline.Desktop.Tests.Support;
-using Parkline.Engine;
+using Parkline.Desktop.Windowing;
+using Parkline.Engine.Logging;
 
 namespace Parkline.Desktop.Tests;
 

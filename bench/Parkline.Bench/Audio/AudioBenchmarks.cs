@@ -1,7 +1,9 @@
 using Parkline.Desktop.Audio;
-using Parkline.Engine;
+using Parkline.Engine.Audio;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
 
-namespace Parkline.Bench;
+namespace Parkline.Bench.Audio;
 
 /// <summary>The sound path of a frame: sources started and stopped, the global pause switched, all on an
 /// output that costs nothing, so what is measured is the engine's own share.</summary>

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 
-namespace Parkline.Bench;
+namespace Parkline.Bench.Window;
 
 /// <summary>
 /// The yardstick for the game's frames: a bare Raylib-cs program that clears, draws 200 lit cubes and

@@ -1,6 +1,6 @@
 using System.Reflection.PortableExecutable;
 
-namespace Parkline.Bench;
+namespace Parkline.Bench.Window;
 
 /// <summary>Whether an assembly carries ready-to-run code, as a published build's do.</summary>
 internal static class CompiledAhead

@@ -1,4 +1,4 @@
-namespace Parkline.Bench;
+namespace Parkline.Bench.Window;
 
 /// <summary>The real program in its window at the bench's size, in a fresh data folder, ads off.</summary>
 internal static class GameRun

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace Parkline.Bench;
+namespace Parkline.Bench.Window;
 
 /// <summary>
 /// Input scripts that bring the real program to a scene and keep it busy there: the menu standing,

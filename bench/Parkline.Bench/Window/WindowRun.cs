@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Parkline.Bench;
+namespace Parkline.Bench.Window;
 
 /// <summary>
 /// Starts a program in a fresh Xvfb screen of the window's size and reads the <c>NAME: VALUE UNIT</c>

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Parkline.Desktop;
+namespace Parkline.Desktop.Audio;
 
 /// <summary>
 /// Keeps ALSA's own error lines off the console while the audio device opens: on a machine without a

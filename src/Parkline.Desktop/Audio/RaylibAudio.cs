@@ -1,4 +1,5 @@
-using Parkline.Engine;
+using Parkline.Engine.Audio;
+using Parkline.Engine.Logging;
 using Raylib_cs;
 
 namespace Parkline.Desktop.Audio;

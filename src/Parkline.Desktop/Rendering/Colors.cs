@@ -1,5 +1,5 @@
 using System.Numerics;
-using EngineColor = Parkline.Engine.Color;
+using EngineColor = Parkline.Engine.Rendering.Color;
 using RayColor = Raylib_cs.Color;
 
 namespace Parkline.Desktop.Rendering;

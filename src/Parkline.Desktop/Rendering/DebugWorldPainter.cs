@@ -1,5 +1,7 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Navigation;
+using Parkline.Engine.Physics;
+using Parkline.Engine.Scenes;
 using Raylib_cs;
 
 namespace Parkline.Desktop.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Rendering;
 using Raylib_cs;
 
 namespace Parkline.Desktop.Rendering;

@@ -1,4 +1,7 @@
-using Parkline.Engine;
+using Parkline.Desktop.Windowing;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.Scenes;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -31,7 +34,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var camera = scene.Rendering.MainCamera();
         var veil = camera is null ? default : ui.TakeVeil(scene);
-        var sky = Colors.ToRay(Colors.Mix(camera?.Background ?? Engine.Color.Black, veil));
+        var sky = Colors.ToRay(Colors.Mix(camera?.Background ?? Engine.Rendering.Color.Black, veil));
         var aspect = picture.Width / (float)picture.Height;
         // A clear is far cheaper than a picture-sized quad on software GL; the bars are painted black later.
         if (camera is null)

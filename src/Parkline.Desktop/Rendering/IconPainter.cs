@@ -1,7 +1,7 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.UI;
 using Raylib_cs;
-using EngineColor = Parkline.Engine.Color;
+using EngineColor = Parkline.Engine.Rendering.Color;
 using RayColor = Raylib_cs.Color;
 
 namespace Parkline.Desktop.Rendering;

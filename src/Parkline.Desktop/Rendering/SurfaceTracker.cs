@@ -1,4 +1,4 @@
-using Parkline.Engine;
+using Parkline.Engine.Rendering;
 
 namespace Parkline.Desktop.Rendering;
 

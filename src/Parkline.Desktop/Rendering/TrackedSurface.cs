@@ -1,5 +1,5 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Rendering;
 
 namespace Parkline.Desktop.Rendering;
 
@@ -9,8 +9,8 @@ namespace Parkline.Desktop.Rendering;
 /// </summary>
 public sealed class TrackedSurface
 {
-    private Engine.Color color;
-    private Engine.Color emission;
+    private Engine.Rendering.Color color;
+    private Engine.Rendering.Color emission;
     private bool lit;
     private MeshShape shape;
 

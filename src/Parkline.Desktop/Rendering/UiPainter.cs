@@ -1,7 +1,8 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Desktop.Windowing;
+using Parkline.Engine.UI;
 using Raylib_cs;
-using EngineColor = Parkline.Engine.Color;
+using EngineColor = Parkline.Engine.Rendering.Color;
 
 namespace Parkline.Desktop.Rendering;
 

@@ -1,5 +1,8 @@
-using Parkline.Engine;
-using EngineColor = Parkline.Engine.Color;
+using Parkline.Engine.Core;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Scenes;
+using Parkline.Engine.UI;
+using EngineColor = Parkline.Engine.Rendering.Color;
 
 namespace Parkline.Desktop.Rendering;
 
@@ -24,7 +27,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
     /// world pass to mix into the world's own pixels instead, and left out here. Returns its colour,
     /// or a clear colour when there is none; call before drawing the world.
     /// </summary>
-    public Engine.Color TakeVeil(Scene active)
+    public Engine.Rendering.Color TakeVeil(Scene active)
     {
         veil = null;
         var items = active.Rendering.UiInDrawOrder();

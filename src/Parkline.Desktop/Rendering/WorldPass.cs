@@ -1,5 +1,6 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.Scenes;
 using Raylib_cs;
 
 namespace Parkline.Desktop.Rendering;
@@ -58,7 +59,7 @@ public sealed class WorldPass : IDisposable
     /// Clears the picture to <paramref name="sky"/> and draws the world; <paramref name="showDebug"/> adds the physics
     /// and navigation view of <paramref name="scene"/> on top, and <paramref name="veil"/> is mixed over its surfaces by its alpha.
     /// </summary>
-    public void Draw(Scene scene, Camera camera, float aspect, QualityState quality, bool showDebug, Engine.Color veil, Raylib_cs.Color sky)
+    public void Draw(Scene scene, Camera camera, float aspect, QualityState quality, bool showDebug, Engine.Rendering.Color veil, Raylib_cs.Color sky)
     {
         var world = scene.Rendering;
         if (!ReferenceEquals(scene, shown) || world.Fog != fogShown)
@@ -249,7 +250,7 @@ public sealed class WorldPass : IDisposable
         batch.Draw(shader, pattern, start, end - start);
     }
 
-    private Vector3 SetFrameLighting(RenderRegistry world, Vector3 eye, Engine.Color veil)
+    private Vector3 SetFrameLighting(RenderRegistry world, Vector3 eye, Engine.Rendering.Color veil)
     {
         var direction = -Vector3.UnitY;
         var light = Vector3.Zero;

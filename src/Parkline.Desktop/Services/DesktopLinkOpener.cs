@@ -1,8 +1,9 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Parkline.Engine;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Services;
 
-namespace Parkline.Desktop;
+namespace Parkline.Desktop.Services;
 
 /// <summary>Opens web links with the desktop's opener (xdg-open), passing the link as one argument, never through a shell.</summary>
 public sealed class DesktopLinkOpener(ILog log, string opener = "xdg-open") : ILinkOpener

@@ -1,6 +1,6 @@
-using Parkline.Engine;
+using Parkline.Engine.Services;
 
-namespace Parkline.Desktop;
+namespace Parkline.Desktop.Services;
 
 /// <summary>The desktop has no media index to tell: file managers and viewers see new pictures by themselves.</summary>
 public sealed class DesktopMediaScanner : IMediaScanner

@@ -1,7 +1,8 @@
-using Parkline.Engine;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Services;
 using Raylib_cs;
 
-namespace Parkline.Desktop;
+namespace Parkline.Desktop.Services;
 
 /// <summary>
 /// Screen capture through Raylib. Requests are kept until the host calls <see cref="WritePending"/>

@@ -1,7 +1,8 @@
-using Parkline.Engine;
-using Parkline.Game;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Game.Shell;
 
-namespace Parkline.Desktop;
+namespace Parkline.Desktop.Services;
 
 /// <summary>
 /// The shell's outside services on the desktop, registered on a loop in one call. The host then ends

@@ -1,6 +1,6 @@
-using Parkline.Engine;
+using Parkline.Engine.Services;
 
-namespace Parkline.Desktop;
+namespace Parkline.Desktop.Services;
 
 /// <summary>
 /// The data folder the host chose, and the gallery: the user's pictures folder (XDG) with a

@@ -1,6 +1,6 @@
-using Parkline.Engine;
+using Parkline.Engine.Services;
 
-namespace Parkline.Desktop;
+namespace Parkline.Desktop.Services;
 
 /// <summary>The machine's local time.</summary>
 public sealed class SystemClock : IClock

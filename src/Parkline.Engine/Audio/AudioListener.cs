@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Loop;
+namespace Parkline.Engine.Audio;
 
 /// <summary>The running loop's global sound switch, for scripts.</summary>
 public static class AudioListener

@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Loop;
+namespace Parkline.Engine.Audio;
 
 /// <summary>
 /// The loop's sound mixer: starts and stops the voices of <see cref="AudioSource"/>s on the registered

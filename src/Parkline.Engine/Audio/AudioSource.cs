@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+namespace Parkline.Engine.Audio;
 
 /// <summary>
 /// Plays a named clip. It plays only while live and enabled: deactivating or destroying its object,

@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Services;
+namespace Parkline.Engine.Audio;
 
 /// <summary>
 /// The sound output the host provides, registered in the loop's <see cref="ServiceRegistry"/> before the

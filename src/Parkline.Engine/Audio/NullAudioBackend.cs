@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Audio;
 
 /// <summary>The output of a loop that has none registered: nothing plays.</summary>
 public sealed class NullAudioBackend : IAudioBackend

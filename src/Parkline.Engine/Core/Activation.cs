@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Core;
 
 /// <summary>
 /// Brings components live or takes them down in batches, in the order the game relies on: going

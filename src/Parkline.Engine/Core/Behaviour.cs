@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Core;
 
 /// <summary>A component that can be switched on and off by itself, apart from its object.</summary>
 public abstract class Behaviour : Component

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Core;
 
 /// <summary>
 /// A part of a <see cref="GameObject"/>. Engine components (colliders, renderers, agents) learn when

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Core;
 
 /// <summary>
 /// Places a script's Awake, Start, Update and LateUpdate before (lower) or after (higher) the scripts

@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Scenes;
+namespace Parkline.Engine.Core;
 
 /// <summary>
 /// An object of a scene: a name, a tag, a layer, a <see cref="Transform"/> and components. A new

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Core;
 
 /// <summary>Object layers (0 to 31) and the masks that select them.</summary>
 public static class Layers

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Loop;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Core;
 
 /// <summary>
 /// A template kept outside the scene: a named recipe that builds a fresh copy of an object tree into

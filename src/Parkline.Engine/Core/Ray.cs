@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Core;
 
 /// <summary>A half line: an origin and a unit direction.</summary>
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Core;
 
 /// <summary>Quaternion helpers in the engine's conventions (degrees, forward = -Z, Y up).</summary>
 public static class Rotations

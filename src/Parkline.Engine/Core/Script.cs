@@ -2,8 +2,10 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Physics;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Core;
 
 /// <summary>
 /// The base of every game script. The loop calls, for a script of a live object: <see cref="Awake"/>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Loop;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Input;
 
 /// <summary>The running loop's input snapshot for this frame, for scripts.</summary>
 public static class Input

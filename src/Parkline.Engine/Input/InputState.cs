@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Input;
 
 /// <summary>
 /// The pointer and keyboard as the game sees them. The host (or a test) feeds raw events at any

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Input;
 
 /// <summary>Keys the game reads; the values are the keys' character codes where they have one.</summary>
 public enum Key

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Input;
 
 /// <summary>The names of keys as a player reads them on a key cap.</summary>
 public static class KeyNames

@@ -1,6 +1,7 @@
 using System.Collections;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Loop;
 
 /// <summary>A running timed routine of a script; yield it from another routine to wait for its end.</summary>
 public sealed class Coroutine

@@ -1,4 +1,12 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.Scenes;
+using Parkline.Engine.Services;
+using Parkline.Engine.Settings;
+using Parkline.Engine.UI;
+namespace Parkline.Engine.Loop;
 
 /// <summary>
 /// The running game: clock, input, services, scenes and the frame. One frame, <see cref="Tick"/>, runs

@@ -1,6 +1,7 @@
 using System.Collections;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Loop;
 
 /// <summary>
 /// Steps the timed routines of the running scene. A routine's first step runs inside StartCoroutine;

@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+namespace Parkline.Engine.Loop;
 
 /// <summary>
 /// Calls by name after a delay, on game time. Calls that fall due in the same frame run in the order

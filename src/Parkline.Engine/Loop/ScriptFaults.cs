@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Logging;
+namespace Parkline.Engine.Loop;
 
 /// <summary>
 /// The loop's barrier around script callbacks (Awake to OnDestroy, Update, contact handlers, routines,

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Loop;
 
 /// <summary>The running loop's clock, for scripts.</summary>
 public static class Time

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Loop;
 
 /// <summary>The loop's clock: real frame time in, scaled game time out.</summary>
 public sealed class TimeState

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Loop;
 
 /// <summary>Yielded by a routine: go on after this frame has been drawn.</summary>
 public sealed class WaitForEndOfFrame

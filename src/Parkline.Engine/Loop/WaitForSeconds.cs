@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Loop;
 
 /// <summary>Yielded by a routine: go on after this many seconds of game time.</summary>
 public sealed class WaitForSeconds(float seconds)

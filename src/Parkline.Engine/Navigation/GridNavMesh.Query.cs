@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Navigation;
 
 public sealed partial class GridNavMesh
 {

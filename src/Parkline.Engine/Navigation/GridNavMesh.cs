@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Navigation;
 
 /// <summary>
 /// A navigation mesh made of square cells on a flat ground. A cell is walkable when its centre lies on

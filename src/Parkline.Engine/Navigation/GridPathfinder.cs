@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Navigation;
 
 /// <summary>
 /// A* over a padded cell grid with eight moves and no corner cutting. All buffers live here and are

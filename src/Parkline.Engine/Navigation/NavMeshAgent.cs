@@ -1,6 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Navigation;
 
 /// <summary>
 /// Drives its object over the scene's navigation mesh like a car: it turns toward the next corner of

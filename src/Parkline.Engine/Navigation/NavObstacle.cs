@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Navigation;
 
 /// <summary>
 /// An oriented box that a navigation mesh may keep agents away from.

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Navigation;
 
 /// <summary>How far a route found on a navigation mesh reaches.</summary>
 public enum NavPathStatus

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Navigation;
 
 /// <summary>
 /// An axis-aligned rectangle on the ground plane (world X and Z). Used for the ground area a mesh is

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Navigation;
 
 /// <summary>
 /// A route over a navigation mesh: corner points from the start to the destination, joined by straight

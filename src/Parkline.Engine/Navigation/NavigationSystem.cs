@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Scenes;
+namespace Parkline.Engine.Navigation;
 
 /// <summary>
 /// The navigation of one scene: the mesh its level is baked into and the agents that drive on it.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 /// <summary>
 /// A box collider: <see cref="Size"/> (full edge lengths) around <see cref="Center"/>, both in the

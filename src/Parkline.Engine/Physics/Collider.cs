@@ -1,6 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 /// <summary>
 /// A collision shape on an object. It belongs to the nearest <see cref="Rigidbody"/> on its object or

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 /// <summary>Two colliders in a fixed order (older first), so a pair has one identity whichever side found it.</summary>
 internal readonly struct ColliderPair : IEquatable<ColliderPair>

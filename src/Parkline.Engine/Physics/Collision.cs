@@ -1,6 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 /// <summary>A contact between two solid colliders, as one of the two objects sees it.</summary>
 public sealed class Collision(GameObject other, Collider collider, Vector3 point)

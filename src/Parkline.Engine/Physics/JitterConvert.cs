@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.LinearMath;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 /// <summary>Conversions between System.Numerics and Jitter2 maths; both use the same component layout.</summary>
 internal static class JitterConvert

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 /// <summary>Queries on the running scene's physics, for scripts; see <see cref="PhysicsWorld"/> for the rules.</summary>
 public static class Physics

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
+using Parkline.Engine.Core;
+using Parkline.Engine.Scenes;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {

@@ -1,7 +1,8 @@
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {

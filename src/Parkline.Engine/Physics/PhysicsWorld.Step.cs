@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.LinearMath;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {

@@ -2,8 +2,9 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Parkline.Engine.Scenes;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 /// <summary>
 /// The physics of one scene, on Jitter2. Rigid bodies and colliders register here when they go live

@@ -2,7 +2,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Physics;
 
 /// <summary>
 /// Keeps trigger colliders out of Jitter's contact solving: triggers push nothing. Their overlaps

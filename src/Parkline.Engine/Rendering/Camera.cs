@@ -1,6 +1,8 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>
 /// A camera looking along its object's forward. Its projection is perspective or orthographic,

@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>A directional light shining along its object's forward.</summary>
 public sealed class Light : Behaviour

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>A polyline drawn through world points, <see cref="Width"/> wide, lying on the ground.</summary>
 public sealed class LineRenderer : Behaviour

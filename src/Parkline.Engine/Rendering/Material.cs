@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>How a surface looks: a base colour, a glow and an optional procedural pattern.</summary>
 public sealed class Material(string name, Color color)

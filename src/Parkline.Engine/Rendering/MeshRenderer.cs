@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>Draws a procedural shape with a material at its object's transform.</summary>
 public sealed class MeshRenderer : Behaviour

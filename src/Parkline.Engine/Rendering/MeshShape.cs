@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>The procedural shapes the host draws, each of unit size and scaled by the transform.</summary>
 public enum MeshShape

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>
 /// A burst of small glowing bits (sparks, confetti, smoke puffs) thrown out from its object. Particles

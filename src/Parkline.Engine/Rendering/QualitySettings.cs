@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Loop;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>The running loop's quality presets, for scripts.</summary>
 public static class QualitySettings

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>
 /// The numbered quality presets: 0 "low" draws plainly (no shadows, no costly effects); 1 "medium"

@@ -1,4 +1,7 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Scenes;
+using Parkline.Engine.UI;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>
 /// What a scene gives the host to draw: its live renderers, cameras, lights and UI in draw order,

@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Loop;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>The running scene's fog and ambient light, for scripts.</summary>
 public static class RenderSettings

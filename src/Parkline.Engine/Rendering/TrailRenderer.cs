@@ -1,6 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Rendering;
 
 /// <summary>
 /// A fading ribbon behind a moving object: it records its object's position as it moves and lets

@@ -1,4 +1,9 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Navigation;
+using Parkline.Engine.Physics;
+using Parkline.Engine.Rendering;
+namespace Parkline.Engine.Scenes;
 
 /// <summary>
 /// One scene: its objects in creation order and its per-scene systems (physics, navigation, the

@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+namespace Parkline.Engine.Scenes;
 
 /// <summary>
 /// A scene's objects by name and by tag, each list in creation order, kept up to date as objects come,

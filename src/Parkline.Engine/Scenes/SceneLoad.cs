@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Scenes;
 
 /// <summary>A scene being built in the background, with its progress and the activation gate.</summary>
 public sealed class SceneLoad

@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Loop;
+namespace Parkline.Engine.Scenes;
 
 /// <summary>
 /// Scenes by build index, each built by code that the game registers. Switching destroys every

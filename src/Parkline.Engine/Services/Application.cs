@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Loop;
+namespace Parkline.Engine.Services;
 
 /// <summary>
 /// The running loop's program services, for scripts: links, quitting and the data folder. A service

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>The wall clock. Game logic that needs the time of day reads it here, so tests can fix it.</summary>
 public interface IClock

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>
 /// The interstitial ad service, which also serves a rewarded video of its own that reports no result.

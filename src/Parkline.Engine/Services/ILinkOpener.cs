@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>Opens a web link in the user's browser. Runs on the game thread and returns at once.</summary>
 public interface ILinkOpener

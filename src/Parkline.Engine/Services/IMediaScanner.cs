@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>Tells the platform's media index that a picture was added to the gallery.</summary>
 public interface IMediaScanner

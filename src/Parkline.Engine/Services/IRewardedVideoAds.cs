@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>
 /// The rewarded-video ad service. Everything runs on the game thread; result handlers are called on it

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>Captures the drawn picture to a PNG file.</summary>
 public interface IScreenCapture

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>The folders the game keeps files in.</summary>
 public interface IStorageFolders

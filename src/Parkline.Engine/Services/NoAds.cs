@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>
 /// Both ad services with nothing to show, for a loop no player watches (the level check): never

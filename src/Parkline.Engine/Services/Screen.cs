@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Loop;
+namespace Parkline.Engine.Services;
 
 /// <summary>The running loop's picture size, for scripts.</summary>
 public static class Screen

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>The running loop's screen capture, for scripts.</summary>
 public static class ScreenCapture

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>The picture the game draws into, in pixels (the letterboxed 16:9 area of the window).</summary>
 public sealed class ScreenState

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>The loop's typed registry of outside services (settings store, ads, links, capture...).</summary>
 public sealed class ServiceRegistry

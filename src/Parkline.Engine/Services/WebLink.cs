@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Services;
 
 /// <summary>The one rule for which links the game may hand to the platform.</summary>
 public static class WebLink

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Splines;
 
 /// <summary>
 /// A uniform Catmull-Rom curve through waypoints, measured by arc length so that a mover can go at

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.Splines;
 
 /// <summary>What a <see cref="SplineMove"/> does at the last waypoint.</summary>
 public enum SplineLoopMode

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.Splines;
 
 /// <summary>
 /// Moves its object along a Catmull-Rom curve through <see cref="Waypoints"/> (world positions) at

@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+namespace Parkline.Engine.UI;
 
 /// <summary>
 /// A button: a press that starts and ends on it calls every handler in <see cref="OnClick"/>, in the

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.UI;
 
 /// <summary>The handler list of a button.</summary>
 public readonly struct ButtonClick(List<Action> handlers)

@@ -1,4 +1,5 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Input;
+namespace Parkline.Engine.UI;
 
 /// <summary>
 /// Keys that press buttons. A key reaches only what a click could reach: the topmost live button that

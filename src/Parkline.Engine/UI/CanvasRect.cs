@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.UI;
 
 /// <summary>A rectangle on the reference canvas: top left corner, width, height.</summary>
 public readonly record struct CanvasRect(float X, float Y, float Width, float Height)

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.UI;
 
 /// <summary>
 /// The icons an <see cref="Image"/> can show. The host draws each one; a name that is not here does not

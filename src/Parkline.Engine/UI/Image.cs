@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Rendering;
+namespace Parkline.Engine.UI;
 
 /// <summary>
 /// A filled shape or icon, drawn inside its object's RectTransform. A disabled image is not drawn

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.UI;
 
 public enum ImageFill
 {

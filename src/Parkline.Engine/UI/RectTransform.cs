@@ -1,6 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Core;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.UI;
 
 /// <summary>
 /// Places a UI element on the reference canvas (1280 x 720 units, origin top left, y down). The

@@ -1,4 +1,4 @@
-namespace Parkline.Engine;
+namespace Parkline.Engine.UI;
 
 /// <summary>
 /// Decides whether a press goes to the button under it. A press that begins less than <see cref="Gap"/>

@@ -1,4 +1,6 @@
-namespace Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Rendering;
+namespace Parkline.Engine.UI;
 
 /// <summary>A text label, drawn inside its object's RectTransform.</summary>
 public sealed class Text : Behaviour

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+using Parkline.Engine.Scenes;
+using Parkline.Engine.Services;
 
-namespace Parkline.Engine;
+namespace Parkline.Engine.UI;
 
 /// <summary>Pointer presses on the UI: hover, press and click of the topmost element under the pointer.</summary>
 internal static class Ui

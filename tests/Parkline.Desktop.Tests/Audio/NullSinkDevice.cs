@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Parkline.Desktop.Tests;
+namespace Parkline.Desktop.Tests.Audio;
 
 /// <summary>
 /// Gives the native audio stack a working device on a machine without a sound card: ALSA's null sink,

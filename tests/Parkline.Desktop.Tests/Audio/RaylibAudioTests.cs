@@ -1,7 +1,7 @@
 using Parkline.Desktop.Audio;
-using Parkline.Engine;
+using Parkline.Engine.Logging;
 
-namespace Parkline.Desktop.Tests;
+namespace Parkline.Desktop.Tests.Audio;
 
 public class RaylibAudioTests
 {

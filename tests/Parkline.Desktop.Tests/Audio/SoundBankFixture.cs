@@ -1,6 +1,6 @@
 using Parkline.Desktop.Audio;
 
-namespace Parkline.Desktop.Tests;
+namespace Parkline.Desktop.Tests.Audio;
 
 /// <summary>The bank, made once for all the tests that read it.</summary>
 public sealed class SoundBankFixture

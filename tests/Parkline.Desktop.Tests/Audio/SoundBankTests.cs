@@ -1,6 +1,6 @@
 using Parkline.Desktop.Audio;
 
-namespace Parkline.Desktop.Tests;
+namespace Parkline.Desktop.Tests.Audio;
 
 public class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundBankFixture>
 {

@@ -1,4 +1,6 @@
-using Parkline.Engine;
+using Parkline.Desktop.Diagnostics;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Settings;
 
 namespace Parkline.Desktop.Tests.Monkey;
 

@@ -1,5 +1,6 @@
 using Parkline.Desktop.Rendering;
 using Parkline.Desktop.Tests.Support;
+using Parkline.Testing.Game.Scenes;
 
 namespace Parkline.Desktop.Tests.Rendering;
 

@@ -1,6 +1,10 @@
 using Parkline.Desktop.Rendering;
-using Parkline.Engine;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Engine.UI;
 using Parkline.Game;
+using Parkline.Game.Scenes;
+using Parkline.Testing.Services;
 
 namespace Parkline.Desktop.Tests.Rendering;
 

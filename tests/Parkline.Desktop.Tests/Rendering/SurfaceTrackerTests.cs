@@ -1,6 +1,8 @@
 using System.Numerics;
 using Parkline.Desktop.Rendering;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Rendering;
+using Parkline.Testing.Scenes;
 
 namespace Parkline.Desktop.Tests.Rendering;
 

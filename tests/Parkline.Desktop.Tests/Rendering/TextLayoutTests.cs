@@ -1,5 +1,6 @@
 using System.Text;
 using Parkline.Desktop.Rendering;
+using Parkline.Testing.Game.Scenes;
 
 namespace Parkline.Desktop.Tests.Rendering;
 

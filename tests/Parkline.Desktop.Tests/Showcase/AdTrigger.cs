@@ -1,5 +1,6 @@
-using Parkline.Engine;
-using Parkline.Game;
+using Parkline.Engine.Core;
+using Parkline.Engine.Logging;
+using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Desktop.Tests.Showcase;
 

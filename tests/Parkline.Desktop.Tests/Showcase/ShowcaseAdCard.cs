@@ -1,5 +1,8 @@
+using Parkline.Desktop.Input;
+using Parkline.Desktop.Overlays;
 using Parkline.Desktop.Rendering;
-using Parkline.Engine;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.UI;
 
 namespace Parkline.Desktop.Tests.Showcase;
 

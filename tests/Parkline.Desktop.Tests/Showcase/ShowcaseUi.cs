@@ -1,5 +1,7 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.UI;
 
 namespace Parkline.Desktop.Tests.Showcase;
 

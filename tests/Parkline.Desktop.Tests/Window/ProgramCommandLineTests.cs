@@ -1,4 +1,5 @@
 using Parkline.Desktop.Tests.Support;
+using Parkline.Desktop.Windowing;
 
 namespace Parkline.Desktop.Tests.Window;
 

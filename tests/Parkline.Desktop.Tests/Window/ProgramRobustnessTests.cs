@@ -1,4 +1,6 @@
+using Parkline.Desktop.Diagnostics;
 using Parkline.Desktop.Tests.Support;
+using Parkline.Testing.Game.Scenes;
 
 namespace Parkline.Desktop.Tests.Window;
 

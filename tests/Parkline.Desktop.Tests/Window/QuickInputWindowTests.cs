@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Parkline.Desktop.Tests.Support;
+using Parkline.Desktop.Windowing;
 
 namespace Parkline.Desktop.Tests.Window;
 

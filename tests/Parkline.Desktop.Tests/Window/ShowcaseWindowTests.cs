@@ -1,7 +1,9 @@
 using System.Numerics;
 using Parkline.Desktop.Tests.Showcase;
 using Parkline.Desktop.Tests.Support;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Rendering;
 
 namespace Parkline.Desktop.Tests.Window;
 

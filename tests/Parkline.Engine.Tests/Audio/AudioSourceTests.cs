@@ -1,4 +1,9 @@
-namespace Parkline.Engine.Tests;
+using Parkline.Engine.Audio;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Testing.Scenes;
+using Parkline.Testing.Services;
+namespace Parkline.Engine.Tests.Audio;
 
 public class AudioSourceTests
 {

@@ -1,4 +1,6 @@
-namespace Parkline.Engine.Tests;
+using Parkline.Engine.Core;
+using Parkline.Testing.Scenes;
+namespace Parkline.Engine.Tests.Core;
 
 public class LifecycleTests
 {

@@ -1,4 +1,6 @@
-namespace Parkline.Engine.Tests;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+namespace Parkline.Engine.Tests.Core;
 
 /// <summary>A script that writes every lifecycle call it receives into a shared journal.</summary>
 internal class Recorder : Script

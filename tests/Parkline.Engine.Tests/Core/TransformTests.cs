@@ -1,6 +1,8 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Testing.Scenes;
 
-namespace Parkline.Engine.Tests;
+namespace Parkline.Engine.Tests.Core;
 
 public class TransformTests
 {

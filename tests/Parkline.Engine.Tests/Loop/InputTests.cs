@@ -1,6 +1,9 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.UI;
+using Parkline.Testing.Scenes;
 
-namespace Parkline.Engine.Tests;
+namespace Parkline.Engine.Tests.Loop;
 
 public class InputTests
 {
@@ -13,7 +16,7 @@ public class InputTests
         void Frame()
         {
             test.Tick();
-            seen.Add($"{Parkline.Engine.Input.GetButtonDown("Fire1")}/{Parkline.Engine.Input.GetButton("Fire1")}/{Parkline.Engine.Input.GetButtonUp("Fire1")}");
+            seen.Add($"{Parkline.Engine.Input.Input.GetButtonDown("Fire1")}/{Parkline.Engine.Input.Input.GetButton("Fire1")}/{Parkline.Engine.Input.Input.GetButtonUp("Fire1")}");
         }
 
         input.PressPointer();
@@ -34,10 +37,10 @@ public class InputTests
         test.Loop.Input.ReleasePointer();
 
         test.Tick();
-        Assert.True(Parkline.Engine.Input.GetButtonDown("Fire1"));
-        Assert.True(Parkline.Engine.Input.GetButton("Fire1"));
+        Assert.True(Parkline.Engine.Input.Input.GetButtonDown("Fire1"));
+        Assert.True(Parkline.Engine.Input.Input.GetButton("Fire1"));
         test.Tick();
-        Assert.True(Parkline.Engine.Input.GetButtonUp("Fire1"));
+        Assert.True(Parkline.Engine.Input.Input.GetButtonUp("Fire1"));
     }
 
     [Fact]
@@ -99,17 +102,17 @@ public class InputTests
         input.MovePointer(new Vector2(50, 50));
         input.PressPointer();
         test.Tick();
-        seen.Add(Parkline.Engine.Input.GetButtonDown("Fire1"));
+        seen.Add(Parkline.Engine.Input.Input.GetButtonDown("Fire1"));
         input.MovePointer(new Vector2(600, 400));
         test.Tick();
-        seen.Add(Parkline.Engine.Input.GetButton("Fire1"));
+        seen.Add(Parkline.Engine.Input.Input.GetButton("Fire1"));
         input.ReleasePointer();
         test.Tick();
-        seen.Add(Parkline.Engine.Input.GetButtonUp("Fire1"));
+        seen.Add(Parkline.Engine.Input.Input.GetButtonUp("Fire1"));
 
         input.PressPointer();
         test.Tick();
-        seen.Add(Parkline.Engine.Input.GetButtonDown("Fire1"));
+        seen.Add(Parkline.Engine.Input.Input.GetButtonDown("Fire1"));
 
         Assert.Equal([false, false, false, true], seen);
     }

@@ -1,6 +1,10 @@
 using System.Collections;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Tests.Core;
+using Parkline.Testing.Scenes;
 
-namespace Parkline.Engine.Tests;
+namespace Parkline.Engine.Tests.Loop;
 
 public class SchedulingTests
 {

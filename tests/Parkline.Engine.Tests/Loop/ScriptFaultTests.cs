@@ -1,7 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Physics;
+using Parkline.Engine.UI;
+using Parkline.Testing.Physics;
+using Parkline.Testing.Scenes;
 
-namespace Parkline.Engine.Tests;
+namespace Parkline.Engine.Tests.Loop;
 
 public sealed class ScriptFaultTests
 {

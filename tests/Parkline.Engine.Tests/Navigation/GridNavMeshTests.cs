@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Engine.Navigation;
 
 namespace Parkline.Engine.Tests.Navigation;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Parkline.Engine.Navigation;
+using Parkline.Testing.Navigation;
 
 namespace Parkline.Engine.Tests.Navigation;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Navigation;
+using Parkline.Testing.Navigation;
+using Parkline.Testing.Scenes;
 
 namespace Parkline.Engine.Tests.Navigation;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using static Parkline.Testing.PhysicsScene;
+using Parkline.Engine.Core;
+using Parkline.Engine.Physics;
+using Parkline.Testing.Physics;
+using static Parkline.Testing.Physics.PhysicsScene;
 
 namespace Parkline.Engine.Tests.Physics;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using static Parkline.Testing.PhysicsScene;
+using Parkline.Engine.Core;
+using Parkline.Engine.Physics;
+using Parkline.Testing.Physics;
+using static Parkline.Testing.Physics.PhysicsScene;
 
 namespace Parkline.Engine.Tests.Physics;
 
@@ -30,9 +33,9 @@ public sealed class QueryTests
         var found = new List<Collider>();
         new PhysicsScene(_ => Box("crate", new Vector3(0f, 1f, 0f)));
 
-        Assert.True(Engine.Physics.Raycast(Down, out var hit));
+        Assert.True(Engine.Physics.Physics.Raycast(Down, out var hit));
         Assert.Equal("crate", hit.GameObject.Name);
-        Assert.Equal(1, Engine.Physics.OverlapSphere(new Vector3(0f, 1f, 0f), 0.1f, found));
+        Assert.Equal(1, Engine.Physics.Physics.OverlapSphere(new Vector3(0f, 1f, 0f), 0.1f, found));
     }
 
     [Fact]

@@ -1,4 +1,9 @@
-namespace Parkline.Engine.Tests;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Scenes;
+using Parkline.Engine.Tests.Core;
+using Parkline.Testing.Scenes;
+namespace Parkline.Engine.Tests.Scenes;
 
 public class SceneTests
 {

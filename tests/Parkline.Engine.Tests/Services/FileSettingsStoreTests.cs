@@ -1,4 +1,6 @@
-namespace Parkline.Engine.Tests;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Settings;
+namespace Parkline.Engine.Tests.Services;
 
 public sealed class FileSettingsStoreTests : IDisposable
 {

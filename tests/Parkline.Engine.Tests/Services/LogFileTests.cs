@@ -1,4 +1,5 @@
-namespace Parkline.Engine.Tests;
+using Parkline.Engine.Logging;
+namespace Parkline.Engine.Tests.Services;
 
 public sealed class LogFileTests : IDisposable
 {

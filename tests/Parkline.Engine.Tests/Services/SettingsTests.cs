@@ -1,4 +1,10 @@
-namespace Parkline.Engine.Tests;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Settings;
+namespace Parkline.Engine.Tests.Services;
+
+// Inside Parkline.Engine the bare name is the folder's namespace; these tests mean the class.
+using Settings = Parkline.Engine.Settings.Settings;
 
 public sealed class SettingsTests
 {

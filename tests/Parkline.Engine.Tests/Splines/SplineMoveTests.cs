@@ -1,4 +1,7 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Splines;
+using Parkline.Testing.Scenes;
 
 namespace Parkline.Engine.Tests.Splines;
 

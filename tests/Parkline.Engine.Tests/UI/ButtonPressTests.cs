@@ -1,4 +1,8 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+using Parkline.Engine.UI;
+using Parkline.Testing.Scenes;
 
 namespace Parkline.Engine.Tests.UI;
 

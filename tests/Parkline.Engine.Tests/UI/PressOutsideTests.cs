@@ -1,6 +1,12 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.UI;
+using Parkline.Testing.Scenes;
 
 namespace Parkline.Engine.Tests.UI;
+
+// Inside Parkline.Engine the bare name is the folder's namespace; these tests mean the class.
+using Input = Parkline.Engine.Input.Input;
 
 public class PressOutsideTests
 {

@@ -1,3 +1,4 @@
+using Parkline.Game.Content;
 namespace Parkline.Game.Tests.Content;
 
 public class BrokenLevelTests

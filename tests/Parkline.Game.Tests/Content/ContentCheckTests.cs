@@ -1,3 +1,6 @@
+using Parkline.Game.Content;
+using Parkline.Game.Verification;
+using Parkline.Testing.Game.Scenes;
 namespace Parkline.Game.Tests.Content;
 
 public sealed class ContentCheckTests : IDisposable

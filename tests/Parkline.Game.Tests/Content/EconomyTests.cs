@@ -1,3 +1,5 @@
+using Parkline.Game.Content;
+using Parkline.Testing.Game.Scenes;
 namespace Parkline.Game.Tests.Content;
 
 /// <summary>

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Rendering;
+using Parkline.Game.Models;
 
 namespace Parkline.Game.Tests.Content;
 

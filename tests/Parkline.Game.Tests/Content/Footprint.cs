@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Content;
 
 namespace Parkline.Game.Tests.Content;
 

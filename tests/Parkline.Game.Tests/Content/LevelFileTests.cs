@@ -1,4 +1,6 @@
 using System.Numerics;
+using Parkline.Game.Content;
+using Parkline.Testing.Game.Scenes;
 
 namespace Parkline.Game.Tests.Content;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Physics;
+using Parkline.Engine.Rendering;
+using Parkline.Game.Content;
+using Parkline.Game.Models;
 
 namespace Parkline.Game.Tests.Content;
 

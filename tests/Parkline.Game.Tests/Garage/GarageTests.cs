@@ -1,6 +1,9 @@
-using Parkline.Engine;
+using Parkline.Engine.Input;
+using Parkline.Engine.Settings;
+using Parkline.Game.Garage;
+using Parkline.Testing.Game.Shell;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Garage;
 
 public sealed class GarageTests
 {

@@ -1,6 +1,8 @@
-using Parkline.Engine;
+using Parkline.Engine.Services;
+using Parkline.Engine.Settings;
+using Parkline.Testing.Game.Shell;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Garage;
 
 public sealed class GarageVideoTests
 {

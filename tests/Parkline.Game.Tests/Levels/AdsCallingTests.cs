@@ -1,6 +1,12 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Engine.Settings;
+using Parkline.Game.Levels;
+using Parkline.Game.Shell;
+using Parkline.Testing.Services;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Levels;
 
 public class AdsCallingTests
 {

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Parkline.Game.Content;
+using Parkline.Game.Levels;
+using Parkline.Game.Tests.Parking;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Levels;
 
 public class CompletionTests
 {

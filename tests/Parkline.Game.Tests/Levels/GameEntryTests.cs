@@ -1,6 +1,9 @@
-using Parkline.Engine;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Game.Shell.Ads;
+using Parkline.Testing.Services;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Levels;
 
 public class GameEntryTests
 {

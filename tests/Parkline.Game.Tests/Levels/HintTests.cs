@@ -1,7 +1,12 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Services;
+using Parkline.Game.Content;
+using Parkline.Game.Levels;
+using Parkline.Game.Tests.Parking;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Levels;
 
 public class HintTests
 {

@@ -1,4 +1,6 @@
-namespace Parkline.Game.Tests;
+using Parkline.Game.Content;
+using Parkline.Game.Verification;
+namespace Parkline.Game.Tests.Levels;
 
 public class LevelSolutionTests
 {

@@ -1,4 +1,7 @@
-namespace Parkline.Game.Tests;
+using Parkline.Game.Content;
+using Parkline.Game.Verification;
+using Parkline.Testing.Game.Scenes;
+namespace Parkline.Game.Tests.Levels;
 
 public sealed class LevelVerifierTests : IDisposable
 {

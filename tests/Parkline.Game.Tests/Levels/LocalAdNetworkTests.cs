@@ -1,7 +1,12 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Game.Levels;
+using Parkline.Game.Shell.Ads;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Levels;
 
 public class LocalAdNetworkTests
 {

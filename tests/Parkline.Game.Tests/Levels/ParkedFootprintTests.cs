@@ -1,8 +1,12 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Game.Content;
+using Parkline.Game.Levels;
+using Parkline.Game.Parking;
 using Parkline.Game.Tests.Content;
+using Parkline.Game.Verification;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Levels;
 
 public class ParkedFootprintTests
 {

@@ -1,6 +1,11 @@
-using Parkline.Engine;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Engine.UI;
+using Parkline.Game.Levels;
+using Parkline.Game.Tests.Parking;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Levels;
 
 public class PauseAndSkipTests
 {

@@ -1,6 +1,9 @@
-using Parkline.Engine;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Settings;
+using Parkline.Game.Content;
+using Parkline.Game.Levels;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Levels;
 
 public sealed class ProgressKeysTests : IDisposable
 {

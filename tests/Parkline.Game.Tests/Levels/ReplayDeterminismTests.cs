@@ -1,6 +1,9 @@
 using System.Numerics;
+using Parkline.Game.Parking;
+using Parkline.Game.Tests.Parking;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Levels;
 
 public class ReplayDeterminismTests
 {

@@ -1,6 +1,10 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Scenes;
+using Parkline.Game.Scenes;
+using Parkline.Game.Shell;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Loading;
 
 public class LoadingScreenTests
 {

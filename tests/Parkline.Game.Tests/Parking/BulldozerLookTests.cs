@@ -1,6 +1,10 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.UI;
+using Parkline.Game.Content;
+using Parkline.Game.Parking;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 public class BulldozerLookTests
 {

@@ -1,7 +1,13 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+using Parkline.Engine.Loop;
+using Parkline.Engine.UI;
+using Parkline.Game.Content;
+using Parkline.Game.Parking;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 public class CarResetTests
 {

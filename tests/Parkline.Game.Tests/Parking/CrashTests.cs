@@ -1,7 +1,13 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Physics;
+using Parkline.Game.Content;
+using Parkline.Game.Levels;
+using Parkline.Game.Parking;
+using Parkline.Game.Verification;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 public class CrashTests
 {

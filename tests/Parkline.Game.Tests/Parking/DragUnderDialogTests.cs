@@ -1,7 +1,9 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Rendering;
+using Parkline.Game.Parking;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 public class DragUnderDialogTests
 {

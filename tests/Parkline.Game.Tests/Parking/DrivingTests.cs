@@ -1,4 +1,7 @@
-namespace Parkline.Game.Tests;
+using Parkline.Game.Content;
+using Parkline.Game.Parking;
+using Parkline.Testing.Game.Parking;
+namespace Parkline.Game.Tests.Parking;
 
 public class DrivingTests
 {

@@ -1,8 +1,12 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Game.Content;
+using Parkline.Game.Parking;
 using Parkline.Game.Tests.Content;
+using Parkline.Game.Verification;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 public class ParkingSettleTests
 {

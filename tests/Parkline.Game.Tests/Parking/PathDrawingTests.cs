@@ -1,7 +1,10 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Game.Content;
+using Parkline.Game.Parking;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 public class PathDrawingTests
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Navigation;
+using Parkline.Game.Parking;
+using Parkline.Game.Verification;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 public class PathMoverTests
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Parkline.Game.Content;
+using Parkline.Game.Verification;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 /// <summary>Small levels built in code, so each test shows the layout it relies on.</summary>
 internal static class Plans

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Parkline.Game.Content;
+using Parkline.Game.Levels;
+using Parkline.Game.Parking;
+using Parkline.Testing.Game.Parking;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 public class SharedFlagsTests
 {

@@ -1,7 +1,19 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Engine.UI;
+using Parkline.Game.Content;
+using Parkline.Game.Parking;
+using Parkline.Game.Scenes;
+using Parkline.Game.Shell.Ads;
+using Parkline.Game.Verification;
+using Parkline.Testing.Game.Parking;
+using Parkline.Testing.Game.Traffic;
+using Parkline.Testing.Services;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 public class UndoKeyTests
 {

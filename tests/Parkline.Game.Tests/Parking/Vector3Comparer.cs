@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Parking;
 
 internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
 {

@@ -1,7 +1,21 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.Services;
+using Parkline.Engine.UI;
+using Parkline.Game.Content;
+using Parkline.Game.Levels;
+using Parkline.Game.Parking;
+using Parkline.Game.Scenes;
+using Parkline.Game.Shell;
+using Parkline.Game.Shell.Ads;
+using Parkline.Game.Tests.Parking;
+using Parkline.Game.Verification;
+using Parkline.Testing.Game.Scenes;
+using Parkline.Testing.Services;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Shell;
 
 public sealed class GameSceneShellTests
 {

@@ -1,4 +1,5 @@
-namespace Parkline.Game.Tests;
+using Parkline.Testing.Game.Shell;
+namespace Parkline.Game.Tests.Shell;
 
 public sealed class HandHintTests
 {

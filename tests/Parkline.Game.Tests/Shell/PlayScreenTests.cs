@@ -1,7 +1,22 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Engine.Settings;
+using Parkline.Engine.UI;
+using Parkline.Game.Content;
+using Parkline.Game.Levels;
+using Parkline.Game.Parking;
+using Parkline.Game.Scenes;
+using Parkline.Game.Shell;
+using Parkline.Game.Shell.Ads;
+using Parkline.Game.Tests.Parking;
+using Parkline.Game.Verification;
+using Parkline.Testing.Game.Scenes;
+using Parkline.Testing.Services;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Shell;
 
 /// <summary>The real game scene with its shell: what the play screen tells the player, and how they leave a level.</summary>
 public sealed class PlayScreenTests

@@ -1,6 +1,10 @@
-using Parkline.Engine;
+using Parkline.Engine.Audio;
+using Parkline.Engine.Core;
+using Parkline.Engine.Settings;
+using Parkline.Game.Shell;
+using Parkline.Testing.Game.Shell;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Shell;
 
 public sealed class QualityAndSoundTests
 {

@@ -1,7 +1,14 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.Services;
+using Parkline.Engine.UI;
+using Parkline.Game.Shell;
+using Parkline.Testing.Game.Shell;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Shell;
 
 public sealed class ScreenUtilityTests
 {

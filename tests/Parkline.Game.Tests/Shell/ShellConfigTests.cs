@@ -1,6 +1,8 @@
-using Parkline.Engine;
+using Parkline.Engine.Logging;
+using Parkline.Engine.Services;
+using Parkline.Game.Shell;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Shell;
 
 public sealed class ShellConfigTests : IDisposable
 {

@@ -1,6 +1,10 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Services;
+using Parkline.Engine.UI;
+using Parkline.Game.Levels;
+using Parkline.Testing.Game.Shell;
 
-namespace Parkline.Game.Tests;
+namespace Parkline.Game.Tests.Shell;
 
 public sealed class VideoFailureToastTests
 {

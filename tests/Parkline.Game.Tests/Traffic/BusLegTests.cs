@@ -1,5 +1,7 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Game.Traffic;
+using Parkline.Testing.Game.Traffic;
 
 namespace Parkline.Game.Tests.Traffic;
 

@@ -1,4 +1,7 @@
-using Parkline.Engine;
+using Parkline.Engine.Audio;
+using Parkline.Engine.Settings;
+using Parkline.Game.Traffic;
+using Parkline.Testing.Game.Traffic;
 
 namespace Parkline.Game.Tests.Traffic;
 

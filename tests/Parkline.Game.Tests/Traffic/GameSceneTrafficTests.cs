@@ -1,4 +1,15 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.Services;
+using Parkline.Engine.Settings;
+using Parkline.Game.Scenes;
+using Parkline.Game.Shell;
+using Parkline.Game.Traffic;
+using Parkline.Testing.Game.Scenes;
+using Parkline.Testing.Game.Shell;
+using Parkline.Testing.Game.Traffic;
+using Parkline.Testing.Services;
 
 namespace Parkline.Game.Tests.Traffic;
 

@@ -1,4 +1,14 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.Services;
+using Parkline.Engine.UI;
+using Parkline.Game.Scenes;
+using Parkline.Game.Shell;
+using Parkline.Game.Shell.Ads;
+using Parkline.Game.Traffic;
+using Parkline.Testing.Game.Traffic;
+using Parkline.Testing.Services;
 
 namespace Parkline.Game.Tests.Traffic;
 

@@ -1,4 +1,6 @@
-using Parkline.Engine;
+using Parkline.Engine.Input;
+using Parkline.Engine.Loop;
+using Parkline.Testing.Game.Traffic;
 
 namespace Parkline.Game.Tests.Traffic;
 

@@ -1,4 +1,9 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.Settings;
+using Parkline.Game.Scenes;
+using Parkline.Game.Traffic;
+using Parkline.Testing.Game.Traffic;
 
 namespace Parkline.Game.Tests.Traffic;
 

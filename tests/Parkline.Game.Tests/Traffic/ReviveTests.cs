@@ -1,4 +1,8 @@
-using Parkline.Engine;
+using Parkline.Engine.Audio;
+using Parkline.Engine.Core;
+using Parkline.Engine.Services;
+using Parkline.Game.Traffic;
+using Parkline.Testing.Game.Traffic;
 
 namespace Parkline.Game.Tests.Traffic;
 

@@ -1,4 +1,8 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.UI;
+using Parkline.Game.Scenes;
+using Parkline.Game.Traffic;
+using Parkline.Testing.Game.Traffic;
 
 namespace Parkline.Game.Tests.Traffic;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Engine.Splines;
+using Parkline.Game.Models;
+using Parkline.Game.Scenes;
 using Parkline.Game.Tests.Content;
+using Parkline.Game.Traffic;
+using Parkline.Testing.Game.Traffic;
 
 namespace Parkline.Game.Tests.Traffic;
 

@@ -1,4 +1,6 @@
-using Parkline.Engine;
+using Parkline.Engine.Core;
+using Parkline.Game.Traffic;
+using Parkline.Testing.Game.Traffic;
 
 namespace Parkline.Game.Tests.Traffic;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Navigation;
+using Parkline.Engine.Scenes;
+using Parkline.Testing.Scenes;
 
-namespace Parkline.Testing;
+namespace Parkline.Testing.Navigation;
 
 /// <summary>A running scene with a baked 20 x 20 ground, and helpers to place cars and drive them through the loop.</summary>
 internal sealed class AgentWorld

@@ -1,4 +1,6 @@
-namespace Parkline.Testing;
+using Parkline.Engine.Core;
+using Parkline.Engine.Physics;
+namespace Parkline.Testing.Physics;
 
 /// <summary>Writes down every contact its object is told about, as "kind:other".</summary>
 internal sealed class ContactLog : Script

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
 
-namespace Parkline.Testing;
+namespace Parkline.Testing.Physics;
 
 /// <summary>Moves its object along X at a speed in units per second of game time.</summary>
 internal sealed class Drive : Script

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Physics;
+using Parkline.Engine.Scenes;
 
-namespace Parkline.Testing;
+namespace Parkline.Testing.Physics;
 
 /// <summary>A running loop with one scene built by the test, and helpers to put boxes in it.</summary>
 internal sealed class PhysicsScene

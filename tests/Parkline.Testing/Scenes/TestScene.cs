@@ -1,4 +1,6 @@
-namespace Parkline.Testing;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Scenes;
+namespace Parkline.Testing.Scenes;
 
 /// <summary>A fresh loop running a scene built by the given code, ticked with a fixed 1/60 s frame.</summary>
 internal sealed class TestScene

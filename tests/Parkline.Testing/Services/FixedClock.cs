@@ -1,5 +1,6 @@
+using Parkline.Engine.Services;
 
-namespace Parkline.Testing;
+namespace Parkline.Testing.Services;
 
 /// <summary>A clock for tests that shows the time it is set to.</summary>
 public sealed class FixedClock(DateTime now) : IClock

@@ -1,5 +1,6 @@
+using Parkline.Engine.Services;
 
-namespace Parkline.Testing;
+namespace Parkline.Testing.Services;
 
 /// <summary>Storage folders under one root, for tests: "data" (created) and "gallery" (left to the game).</summary>
 public sealed class FixedStorageFolders : IStorageFolders

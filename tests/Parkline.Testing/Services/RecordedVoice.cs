@@ -1,4 +1,4 @@
-namespace Parkline.Testing;
+namespace Parkline.Testing.Services;
 
 /// <summary>One voice started on a <see cref="RecordingAudioBackend"/>, with its current state.</summary>
 public sealed class RecordedVoice

@@ -1,4 +1,5 @@
-namespace Parkline.Testing;
+using Parkline.Engine.Audio;
+namespace Parkline.Testing.Services;
 
 /// <summary>A deterministic output for tests: plays nothing, records every voice started and what was
 /// done to it. Every clip name is accepted; a one-shot ends only when the test says so.</summary>

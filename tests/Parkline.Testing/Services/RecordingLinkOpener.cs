@@ -1,5 +1,6 @@
+using Parkline.Engine.Services;
 
-namespace Parkline.Testing;
+namespace Parkline.Testing.Services;
 
 /// <summary>A link opener for tests: keeps the links it was asked to open, applying the same rule as the desktop.</summary>
 public sealed class RecordingLinkOpener : ILinkOpener

@@ -1,5 +1,6 @@
+using Parkline.Engine.Services;
 
-namespace Parkline.Testing;
+namespace Parkline.Testing.Services;
 
 /// <summary>A media scanner for tests: keeps every announcement.</summary>
 public sealed class RecordingMediaScanner : IMediaScanner

@@ -1,5 +1,6 @@
+using Parkline.Engine.Services;
 
-namespace Parkline.Testing;
+namespace Parkline.Testing.Services;
 
 /// <summary>A quit service for tests: counts the requests and exits nothing.</summary>
 public sealed class RecordingQuitService : IQuitService

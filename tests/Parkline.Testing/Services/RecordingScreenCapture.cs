@@ -1,5 +1,6 @@
+using Parkline.Engine.Services;
 
-namespace Parkline.Testing;
+namespace Parkline.Testing.Services;
 
 /// <summary>A screen capture for tests: writes a one-pixel PNG at once and keeps each request.</summary>
 public sealed class RecordingScreenCapture : IScreenCapture

@@ -1,4 +1,5 @@
-namespace Parkline.Testing;
+using Parkline.Engine.Services;
+namespace Parkline.Testing.Services;
 
 /// <summary>
 /// A deterministic stand-in for both ad services, for tests: readiness is set by hand, a shown video

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Parkline.Desktop.Diagnostics;
+
+/// <summary>
+/// Wall time of each frame (input, game, drawing and the buffer swap), kept for a median at the end,
+/// and the bytes the drawing allocated once warmed up: on average, and over the later half of the
+/// frames, when a world that appeared during the run (the garage, the bus run) has been drawn and
+/// the renderer's bookkeeping for it is made.
+/// </summary>
+public sealed class FrameTimes
+{
+    private const int WarmUpFrames = 10;
+    private readonly double[] samples = new double[4096];
+    private readonly long[] drawBytes = new long[4096];
+    private long last;
+    private int count;
+    private long drawStart;
+    private long drawAllocated;
+    private int drawsMeasured;
+
+    /// <summary>Bytes allocated per drawn frame after the warm-up (0 is the aim).</summary>
+    public double DrawAllocatedPerFrame => drawsMeasured == 0 ? 0 : drawAllocated / (double)drawsMeasured;
+
+    /// <summary>Bytes allocated per drawn frame over the later half of the measured frames.</summary>
+    public double SteadyDrawAllocatedPerFrame
+    {
+        get
+        {
+            var kept = Math.Min(drawsMeasured, drawBytes.Length);
+            var later = drawBytes.AsSpan(kept / 2, kept - kept / 2);
+            var total = 0L;
+            foreach (var bytes in later)
+                total += bytes;
+            return later.Length == 0 ? 0 : total / (double)later.Length;
+        }
+    }
+
+    public void BeginDraw() => drawStart = GC.GetAllocatedBytesForCurrentThread();
+
+    public void EndDraw(long frame)
+    {
+        if (frame <= WarmUpFrames)
+            return;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - drawStart;
+        if (drawsMeasured < drawBytes.Length)
+            drawBytes[drawsMeasured] = bytes;
+        drawAllocated += bytes;
+        drawsMeasured++;
+    }
+
+    public void Mark()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (last != 0 && count < samples.Length)
+            samples[count++] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        last = now;
+    }
+
+    /// <summary>The median frame time in milliseconds, leaving out the first frames (start-up, shader warm-up).</summary>
+    public double Median()
+    {
+        var skip = Math.Min(WarmUpFrames, count / 2);
+        var span = samples.AsSpan(skip, count - skip);
+        if (span.Length == 0)
+            return 0;
+        var sorted = span.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Parkline.Desktop;
-
-/// <summary>The pointer as overlays see it: canvas position (1280 x 720) and the primary button this frame.</summary>
-public readonly record struct OverlayPointer(Vector2 Position, bool Pressed, bool Held, bool Released);

@@ -1,0 +1,75 @@
+using Parkline.Desktop.Input;
+using Parkline.Desktop.Rendering;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.UI;
+using Parkline.Game.Shell.Ads;
+
+namespace Parkline.Desktop.Overlays;
+
+/// <summary>
+/// The local ad network on screen: it lets the network's clock run on real time every frame, and while
+/// a card shows it holds the game, draws the card above everything and sends it the clicks.
+/// </summary>
+public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
+{
+    private const int CountdownTexts = 121;
+    private static readonly CanvasRect Canvas = new(0f, 0f, RectTransform.CanvasWidth, RectTransform.CanvasHeight);
+    private static readonly CanvasRect Screen = new(260f, 120f, 760f, 430f);
+    private static readonly CanvasRect TitleBox = new(260f, 570f, 760f, 50f);
+    private static readonly CanvasRect StatusBox = new(260f, 620f, 760f, 40f);
+    private static readonly CanvasRect Badge = new(580f, 255f, 120f, 120f);
+    private static readonly Color Backdrop = new(0.04f, 0.05f, 0.09f, 0.97f);
+    private static readonly Color ScreenColor = new(0.16f, 0.2f, 0.32f);
+    private static readonly Color Accent = new(1f, 0.78f, 0.25f);
+    private readonly string[] rewardCountdowns = BuildCountdowns("Reward in {0} s");
+    private readonly string[] breakCountdowns = BuildCountdowns("Back to the game in {0} s");
+    private readonly TextLayout title = new();
+    private readonly TextLayout status = new();
+    private bool pressedOnCard;
+
+    public bool Blocking => network.IsShowing;
+
+    public void Update(float realDelta, OverlayPointer pointer)
+    {
+        network.Advance(realDelta);
+        // Only a press that began on the card: one held from before it showed (the tap that paused
+        // the game and opened an interstitial) must not close it on its release.
+        if (!network.IsShowing)
+            pressedOnCard = false;
+        else if (pointer.Pressed)
+            pressedOnCard = true;
+        if (network.IsShowing && pointer.Released && pressedOnCard)
+            network.Click(pointer.Position);
+    }
+
+    public void Draw(UiPainter painter)
+    {
+        if (network.Card is not { } card)
+            return;
+        painter.Panel(Canvas, Backdrop, 0f);
+        painter.Panel(Screen, ScreenColor, 24f);
+        painter.Icons.Draw(Icon.Video, Badge, Accent);
+        title.Update(card.Title, painter.Bold, 34f, TitleBox.Width);
+        painter.Text(TitleBox, title, painter.Bold, 34f, Color.White, TextAnchor.MiddleCenter, false);
+        var seconds = (int)MathF.Ceiling(card.SecondsLeft);
+        var countdowns = card.Rewarding ? rewardCountdowns : breakCountdowns;
+        var line = card.WatchedToEnd ? "Thanks for watching - close the ad to go on" : countdowns[Math.Clamp(seconds, 0, CountdownTexts - 1)];
+        status.Update(line, painter.Regular, 24f, StatusBox.Width);
+        painter.Text(StatusBox, status, painter.Regular, 24f, new Color(0.8f, 0.84f, 0.92f), TextAnchor.MiddleCenter, false);
+        var close = card.CloseButton;
+        // Closing before the end is allowed (it counts as skipped); the button brightens once the reward is earned.
+        painter.Panel(close, card.WatchedToEnd ? Accent : new Color(1f, 1f, 1f, 0.35f), close.Width / 2f);
+        painter.Icons.Draw(Icon.Close, Shrink(close, 0.5f), card.WatchedToEnd ? Backdrop.WithAlpha(1f) : Color.White);
+    }
+
+    private static CanvasRect Shrink(CanvasRect rect, float scale) => new(
+        rect.X + rect.Width * (1f - scale) / 2f, rect.Y + rect.Height * (1f - scale) / 2f, rect.Width * scale, rect.Height * scale);
+
+    private static string[] BuildCountdowns(string format)
+    {
+        var texts = new string[CountdownTexts];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i] = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, i);
+        return texts;
+    }
+}

@@ -1,9 +1,0 @@
-namespace Parkline.Engine;
-
-/// <summary>How much a log line matters: the program shows info and errors, and keeps debug lines in its log file only.</summary>
-public enum LogLevel
-{
-    Debug,
-    Info,
-    Error,
-}

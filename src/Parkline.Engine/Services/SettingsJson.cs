@@ -1,9 +1,0 @@
-using System.Text.Json.Serialization;
-
-namespace Parkline.Engine;
-
-[JsonSourceGenerationOptions(WriteIndented = true)]
-[JsonSerializable(typeof(Dictionary<string, int>))]
-internal sealed partial class SettingsJson : JsonSerializerContext
-{
-}

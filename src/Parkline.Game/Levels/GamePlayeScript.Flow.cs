@@ -1,0 +1,118 @@
+using Parkline.Engine.Core;
+using Parkline.Engine.Loop;
+using Parkline.Engine.Services;
+using Parkline.Engine.Settings;
+using Parkline.Game.Parking;
+using Parkline.Game.Shell;
+
+namespace Parkline.Game.Levels;
+
+// Around the level: completion, the dialogs' buttons, pause and the skip for a rewarded video.
+public partial class GamePlayeScript : IPausable
+{
+    public const string SkipOffer = "Watch to skip this level";
+
+    public void showGameComplete()
+    {
+        LastPlay = Attempt.Finish(Coins, Keys, clean: CrashScript.skipCounter == 0 && LevelHints.Shown == 0);
+        LastPlaySetRecord = LevelRecords.Complete(Attempt.Level, LastPlay);
+        // What this attempt gained goes onto the stored totals: coins a menu video added after the level was
+        // built are the player's too, and writing the attempt's stale total back would take them away.
+        Settings.Add(ProgressKeys.Coins, Coins - Attempt.StartCoins);
+        Settings.Add(ProgressKeys.Keys, Keys - Attempt.StartKeys);
+        AdvanceLevel();
+        GameCompleteDialouge?.SetActive(true);
+        AdServices.ShowInterstitial();
+    }
+
+    public void NextButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        isPlaying = true;
+        ReloadScene();
+    }
+
+    /// <summary>
+    /// Plays level <paramref name="level"/> (from 0) at once, from the level map: the next scene load builds it
+    /// and goes straight into play. Any level but the saved one is a replay.
+    /// </summary>
+    public void PlayLevel(int level)
+    {
+        ReplayLevel = level;
+        isPlaying = true;
+        ReloadScene();
+    }
+
+    public void RestartButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        ReloadScene();
+    }
+
+    public void pauseButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        PauseDialouge?.SetActive(true);
+        if (AdServices.RewardedReady())
+            AdServices.Rewarded?.Show();
+        else
+            AdServices.ShowInterstitial();
+        Time.TimeScale = 0f;
+    }
+
+    public void resumeButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        Time.TimeScale = 1f;
+        PauseDialouge?.SetActive(false);
+    }
+
+    /// <summary>The pause dialog's way out: the scene reloads onto the main menu, whose start-up sets the time scale back to 1.</summary>
+    public void MenuButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        ReloadScene();
+    }
+
+    // Drawing is on only while a level is played; a finished level's dialog takes no pause.
+    bool IPausable.InPlay =>
+        FindObjectOfType<PathCreator>() is { Enabled: true } && GameCompleteDialouge is not { ActiveSelf: true };
+
+    GameObject? IPausable.PauseDialog => PauseDialouge;
+
+    public void LevelSkipVideoButtonClicked()
+    {
+        if (AdServices.RewardedReady(AdServices.RewardedPlacement))
+            AdServices.ShowRewarded(SkipOffer, HandleShowResult);
+        else if (AdServices.SecondServiceVideoLoaded)
+        {
+            AdvanceLevel();
+            LeftBySkip = true;
+            ReloadScene();
+            AdServices.ShowSecondServiceVideo(SkipOffer);
+        }
+    }
+
+    public void HandleShowResult(ShowResult result)
+    {
+        if (!AdServices.ReportResult(result))
+            return;
+        AdvanceLevel();
+        LeftBySkip = true;
+        ReloadScene();
+    }
+
+    // A replay leaves the saved level where it was: the player goes back to it afterwards.
+    private void AdvanceLevel()
+    {
+        if (IsReplay)
+            return;
+        var stored = Settings.GetInt(ProgressKeys.Levels);
+        var next = ProgressKeys.NextParkingLevel(stored);
+        Settings.SetInt(ProgressKeys.Levels, next);
+        // The wrap after the last level must not close the map: the level left behind counts as reached.
+        LevelRecords.Reach(Math.Max(stored, next));
+    }
+
+    private void ReloadScene() => Loop.Scenes.LoadScene(Loop.Scenes.Active.BuildIndex);
+}

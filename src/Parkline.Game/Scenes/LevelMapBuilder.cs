@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Numerics;
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+using Parkline.Engine.Rendering;
+using Parkline.Engine.UI;
+using Parkline.Game.Content;
+using Parkline.Game.Levels;
+using Parkline.Game.Shell;
+
+namespace Parkline.Game.Scenes;
+
+/// <summary>The level map: twenty tiles in five columns, each with its number, lock, next-to-play mark and record marks.</summary>
+internal static class LevelMapBuilder
+{
+    private const int Columns = 5;
+    private static readonly Vector2 TileSize = new(204f, 118f);
+    private static readonly Vector2 TileStep = new(224f, 134f);
+    private static readonly Vector2 GridCentre = new(0f, 52f);
+    private static readonly Color Ground = Color.FromBytes(28, 38, 70);
+    private static readonly Color TileColor = Color.FromBytes(64, 84, 140);
+
+    public static LevelMapScript Build(Transform root, MainMenuScript menu, GamePlayeScript? levelManager, IReadOnlyList<LevelData> levels)
+    {
+        var map = DialogBuilder.FullScreen(root, "LevelMap");
+        var ground = map.AddComponent<Image>();
+        ground.Color = Ground;
+        ground.CornerRadius = 0f;
+        var script = map.AddComponent<LevelMapScript>();
+        script.myMainMenuScript = menu;
+        script.myGamePlayeScript = levelManager;
+        var t = map.Transform;
+        var top = new Vector2(0.5f, 0f);
+        DialogBuilder.Label(t, "LevelMapTitle", "Levels", top, new Vector2(0f, 56f), new Vector2(600f, 80f), 60f, DialogBuilder.Gold);
+        DialogBuilder.Button(t, "LevelMapBack", "Back", Icon.ArrowLeft, new Vector2(0f, 0f), new Vector2(130f, 56f), new Vector2(200f, 70f),
+            DialogBuilder.Slate, script.BackButtonClicked).Shortcuts = [Key.Escape];
+
+        var count = levels.Count;
+        script.Tiles = new Button[count];
+        script.Marks = new RecordMarks[count];
+        script.Locks = new GameObject[count];
+        script.NextMarks = new GameObject[count];
+        script.LevelCoins = levels.Select(level => level.Coins.Count).ToArray();
+        script.LevelHasKey = levels.Select(level => level.Keys.Count > 0).ToArray();
+        var rows = (count + Columns - 1) / Columns;
+        for (var level = 0; level < count; level++)
+        {
+            var offset = GridCentre + new Vector2(
+                (level % Columns - (Columns - 1) / 2f) * TileStep.X,
+                (level / Columns - (rows - 1) / 2f) * TileStep.Y);
+            Tile(t, script, level, offset);
+        }
+        var focus = DialogBuilder.Panel(t, "LevelMapFocus", new Vector2(0.5f, 0.5f), script.Tiles.Length > 0 ? Offset(script.Tiles[0]) : Vector2.Zero,
+            TileSize + new Vector2(14f, 14f), Color.FromBytes(0, 0, 0, 0), 22f);
+        focus.Outline = DialogBuilder.Gold;
+        focus.RaycastTarget = false;
+        script.Focus = focus.GetComponent<RectTransform>();
+        map.SetActive(false);
+        return script;
+    }
+
+    private static void Tile(Transform parent, LevelMapScript script, int level, Vector2 offset)
+    {
+        var number = (level + 1).ToString(CultureInfo.InvariantCulture);
+        var centre = new Vector2(0.5f, 0.5f);
+        var button = DialogBuilder.Button(parent, "Level " + number, null, null, centre, offset, TileSize, TileColor,
+            () => script.LevelButtonClicked(level));
+        var t = button.Transform;
+        DialogBuilder.Label(t, "Level " + number + " number", number, new Vector2(0f, 0f), new Vector2(16f, 8f), new Vector2(80f, 52f), 42f, Color.White,
+            TextAnchor.MiddleLeft);
+        script.Tiles[level] = button;
+        script.Marks[level] = RecordMarksBuilder.Build(t, "Level " + number + " record", new Vector2(0.5f, 1f), new Vector2(0f, -12f), 32f, Color.White);
+        script.Locks[level] = DialogBuilder.Icon(t, "Level " + number + " lock", Icon.Lock, centre, new Vector2(0f, 8f), 56f,
+            Color.FromBytes(200, 206, 226)).GameObject;
+        var next = DialogBuilder.Panel(t, "Level " + number + " next", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(90f, 36f), DialogBuilder.Go, 18f);
+        next.RaycastTarget = false;
+        DialogBuilder.Label(next.Transform, "Level " + number + " next text", "Next", centre, Vector2.Zero, new Vector2(90f, 32f), 24f, Color.White);
+        script.NextMarks[level] = next.GameObject;
+    }
+
+    private static Vector2 Offset(Button button) => button.GetComponent<RectTransform>()!.Offset;
+}

@@ -1,0 +1,36 @@
+using Parkline.Engine.Core;
+using Parkline.Engine.Input;
+
+namespace Parkline.Game.Shell;
+
+/// <summary>A run that the pause keys drive: a parking level or the traffic run.</summary>
+public interface IPausable
+{
+    GameObject? PauseDialog { get; }
+
+    /// <summary>False while a dialog of the run's own (completion, revive, crash) has taken over.</summary>
+    bool InPlay { get; }
+
+    void pauseButtonClicked();
+
+    void resumeButtonClicked();
+}
+
+/// <summary>The pause keys of every run: Escape or P pauses; on the open pause dialog Escape resumes, as its Resume button does.</summary>
+public static class PauseKey
+{
+    /// <summary>Reads this frame's keys and pauses or resumes <paramref name="run"/> as its buttons would.</summary>
+    public static void Apply(IPausable run)
+    {
+        var escape = Input.GetKeyDown(Key.Escape);
+        if (!escape && !Input.GetKeyDown(Key.P))
+            return;
+        if (run.PauseDialog is { ActiveSelf: true })
+        {
+            if (escape)
+                run.resumeButtonClicked();
+        }
+        else if (run.InPlay)
+            run.pauseButtonClicked();
+    }
+}

@@ -1,8 +1,0 @@
-using Parkline.Engine;
-
-namespace Parkline.Game;
-
-/// <summary>Marks a magic box; the boxes are found by their tag, this only names them in the scene.</summary>
-public class MagicBoxScript : Script
-{
-}

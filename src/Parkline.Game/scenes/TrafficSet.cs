@@ -1,6 +1,0 @@
-using Parkline.Engine;
-
-namespace Parkline.Game;
-
-/// <summary>The traffic run as built: its entry, world, controller and the parts tests and benchmarks drive.</summary>
-public sealed record TrafficSet(TrafficRunEntry Entry, GameObject World, GamePlayHandler Controller, CarClass Bus, Button TapControl);
