@@ -2,6 +2,7 @@ using Parkline.Desktop.Input;
 using Parkline.Desktop.Rendering;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Desktop.Overlays;
@@ -48,7 +49,7 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
             return;
         painter.Panel(Canvas, Backdrop, 0f);
         painter.Panel(Screen, ScreenColor, 24f);
-        painter.Icons.Draw(Icon.Video, Badge, Accent);
+        painter.Icons.Draw(Icon.Video.Id(), Badge, Accent);
         title.Update(card.Title, painter.Bold, 34f, TitleBox.Width);
         painter.Text(TitleBox, title, painter.Bold, 34f, Color.White, TextAnchor.MiddleCenter, false);
         var seconds = (int)MathF.Ceiling(card.SecondsLeft);
@@ -59,7 +60,7 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
         var close = card.CloseButton;
         // Closing before the end is allowed (it counts as skipped); the button brightens once the reward is earned.
         painter.Panel(close, card.WatchedToEnd ? Accent : new Color(1f, 1f, 1f, 0.35f), close.Width / 2f);
-        painter.Icons.Draw(Icon.Close, Shrink(close, 0.5f), card.WatchedToEnd ? Backdrop.WithAlpha(1f) : Color.White);
+        painter.Icons.Draw(Icon.Close.Id(), Shrink(close, 0.5f), card.WatchedToEnd ? Backdrop.WithAlpha(1f) : Color.White);
     }
 
     private static CanvasRect Shrink(CanvasRect rect, float scale) => new(

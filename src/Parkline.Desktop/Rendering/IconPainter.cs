@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 using Raylib_cs;
 using EngineColor = Parkline.Engine.Rendering.Color;
 using RayColor = Raylib_cs.Color;
@@ -22,10 +23,10 @@ public sealed partial class IconPainter(UiPainter ui)
     private static readonly Action<IconPainter>[] Shapes = Enum.GetValues<Icon>().Select(ShapeOf).ToArray();
 
     /// <summary>True when the painter has a drawing for the icon.</summary>
-    public static bool Draws(Icon icon) => (uint)icon < (uint)Shapes.Length;
+    public static bool Draws(IconId icon) => (uint)icon.Value < (uint)Shapes.Length;
 
-    /// <summary>Draws the icon; returns false (drawing nothing) for a value outside the set.</summary>
-    public bool Draw(Icon icon, CanvasRect rect, EngineColor color)
+    /// <summary>Draws the icon; returns false (drawing nothing) for an id outside the game's set.</summary>
+    public bool Draw(IconId icon, CanvasRect rect, EngineColor color)
     {
         if (!Draws(icon))
             return false;
@@ -35,7 +36,7 @@ public sealed partial class IconPainter(UiPainter ui)
         main = Colors.ToRay(color);
         dark = Colors.ToRay(Colors.Shade(color, -0.4f));
         light = Colors.ToRay(Colors.Shade(color, 0.35f));
-        Shapes[(int)icon](this);
+        Shapes[icon.Value](this);
         return true;
     }
 

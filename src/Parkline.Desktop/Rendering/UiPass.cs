@@ -17,7 +17,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
     private static readonly EngineColor KeyCapColor = EngineColor.FromBytes(20, 24, 40, 230);
     private readonly Dictionary<Text, TextLayout> layouts = [];
     private readonly TextLayout keyCap = new();
-    private readonly HashSet<Icon> unknownIcons = [];
+    private readonly HashSet<IconId> unknownIcons = [];
     private Scene? scene;
     private Image? veil;
 
@@ -143,7 +143,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
         if (image.Sprite is { } sprite)
         {
             if (!painter.Icons.Draw(sprite, rect, color) && unknownIcons.Add(sprite))
-                log.Error($"UI: no icon {(int)sprite} is drawn (on '{image.GameObject.Name}'); it is not drawn.");
+                log.Error($"UI: no icon {sprite.Value} is drawn (on '{image.GameObject.Name}'); it is not drawn.");
         }
         else if (image.Shadow.A > 0f)
         {

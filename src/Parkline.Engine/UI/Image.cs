@@ -20,7 +20,7 @@ public sealed class Image : Behaviour
     public ImageFill Fill { get; set; } = ImageFill.None;
 
     /// <summary>The icon the host draws in <see cref="Color"/>, or null for a plain panel.</summary>
-    public Icon? Sprite { get; set; }
+    public IconId? Sprite { get; set; }
 
     /// <summary>Corner rounding of a plain panel, in canvas units.</summary>
     public float CornerRadius { get; set; } = 12f;

@@ -1,7 +1,7 @@
 using Parkline.Engine.Logging;
 using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
-using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 using Parkline.Game.Shell;
 using Parkline.Game.Shell.Ads;
 

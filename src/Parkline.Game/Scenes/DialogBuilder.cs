@@ -3,6 +3,7 @@ using Parkline.Engine.Core;
 using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 
 namespace Parkline.Game.Scenes;
 

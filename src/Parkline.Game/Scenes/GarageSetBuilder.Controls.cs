@@ -3,6 +3,7 @@ using Parkline.Engine.Core;
 using Parkline.Engine.Input;
 using Parkline.Engine.UI;
 using Parkline.Game.Garage;
+using Parkline.Game.Icons;
 using Parkline.Game.Shell;
 
 namespace Parkline.Game.Scenes;

@@ -5,6 +5,7 @@ using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
 using Parkline.Game.Content;
+using Parkline.Game.Icons;
 using Parkline.Game.Levels;
 using Parkline.Game.Shell;
 

@@ -4,6 +4,7 @@ using Parkline.Engine.Rendering;
 using Parkline.Engine.Scenes;
 using Parkline.Engine.UI;
 using Parkline.Game.Content;
+using Parkline.Game.Icons;
 using Parkline.Game.Levels;
 using Parkline.Game.Models;
 using Parkline.Game.Shell;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Parkline.Engine.Core;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.Scenes;
-using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 using Parkline.Game.Levels;
 using Parkline.Game.Parking;
 using Parkline.Game.Shell;

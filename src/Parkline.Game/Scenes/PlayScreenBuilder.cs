@@ -4,6 +4,7 @@ using Parkline.Engine.Core;
 using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 using Parkline.Game.Levels;
 using Parkline.Game.Parking;
 using Parkline.Game.Shell;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Parkline.Engine.Core;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 
 namespace Parkline.Game.Scenes;
 
@@ -71,7 +72,7 @@ internal static class UiFactory
         var obj = new GameObject(name, parent) { Layer = Layers.UI };
         Rect(obj, anchor, offset, new Vector2(size, size));
         var image = obj.AddComponent<Image>();
-        image.Sprite = sprite;
+        image.Sprite = sprite.Id();
         image.Color = color;
         image.RaycastTarget = false;
         return image;

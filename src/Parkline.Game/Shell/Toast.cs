@@ -1,6 +1,7 @@
 using Parkline.Engine.Core;
 using Parkline.Engine.Loop;
 using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 
 namespace Parkline.Game.Shell;
 
@@ -30,7 +31,7 @@ public class Toast : Script
         if (label is not null)
             label.Value = message;
         if (icon is not null)
-            icon.Sprite = about;
+            icon.Sprite = about.Id();
         panel?.SetActive(true);
         until = Time.UnscaledTime + Seconds;
     }

@@ -3,6 +3,7 @@ using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
 using Parkline.Engine.UI;
 using Parkline.Game;
+using Parkline.Game.Icons;
 using Parkline.Game.Scenes;
 using Parkline.Testing.Services;
 
@@ -18,7 +19,7 @@ public class IconSetTests
         loop.Services.Set<IRewardedVideoAds>(ads);
         loop.Services.Set<IInterstitialAds>(ads);
         GameEntry.Register(loop, CommandLine.Parse(["--ads", "off"]));
-        var shown = new HashSet<Icon>();
+        var shown = new HashSet<IconId>();
         foreach (var index in new[] { LoadingSceneBuilder.Index, ParklineGame.GameSceneIndex })
         {
             loop.Scenes.LoadNow(index);
@@ -29,11 +30,11 @@ public class IconSetTests
             }
         }
 
-        Assert.All(shown, icon => Assert.True(IconPainter.Draws(icon), $"the game shows icon {icon}, which the desktop does not draw"));
+        Assert.All(shown, icon => Assert.True(IconPainter.Draws(icon), $"the game shows icon {icon.Value}, which the desktop does not draw"));
         // The scan really reached the menu, the garage, the play screen and the run's dialogs.
-        Assert.Superset(new HashSet<Icon> { Icon.Coin, Icon.Cart, Icon.Undo, Icon.Diamond, Icon.Hand }, shown);
+        Assert.Superset(new[] { Icon.Coin, Icon.Cart, Icon.Undo, Icon.Diamond, Icon.Hand }.Select(IconIds.Id).ToHashSet(), shown);
     }
 
     [Fact]
-    public void AValueOutsideTheSet_IsNotDrawn() => Assert.False(IconPainter.Draws((Icon)Enum.GetValues<Icon>().Length));
+    public void AValueOutsideTheSet_IsNotDrawn() => Assert.False(IconPainter.Draws(new IconId(Enum.GetValues<Icon>().Length)));
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Parkline.Engine.Core;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 
 namespace Parkline.Desktop.Tests.Showcase;
 
@@ -125,7 +126,7 @@ internal static class ShowcaseUi
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = corner;
-        image.Sprite = sprite;
+        image.Sprite = sprite?.Id();
         return image;
     }
 

@@ -5,6 +5,7 @@ using Parkline.Engine.Loop;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.Services;
 using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 using Parkline.Game.Shell;
 using Parkline.Testing.Game.Shell;
 
@@ -170,7 +171,7 @@ public sealed class ScreenUtilityTests
         game.PressKey(Key.F);
         game.Tick();
 
-        Assert.Equal(expected, GameObject.Find("Toast icon")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(expected.Id(), GameObject.Find("Toast icon")!.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Parkline.Engine.Core;
 using Parkline.Engine.UI;
+using Parkline.Game.Icons;
 using Parkline.Game.Scenes;
 using Parkline.Game.Traffic;
 using Parkline.Testing.Game.Traffic;
@@ -131,10 +132,10 @@ public class RunScreenTests
             .Where(i => i.Icon is not null)
             .ToList();
 
-        Assert.DoesNotContain(icons, i => i.Icon == Icon.Trophy);
-        Assert.Contains(("FailCash icon", (Icon?)Icon.Cash), icons);
-        Assert.DoesNotContain(icons, i => i.Icon == Icon.Coin);
-        Assert.Contains(("DiamondReviveButton price", (Icon?)Icon.Diamond), icons);
+        Assert.DoesNotContain(icons, i => i.Icon == Icon.Trophy.Id());
+        Assert.Contains(("FailCash icon", (IconId?)Icon.Cash.Id()), icons);
+        Assert.DoesNotContain(icons, i => i.Icon == Icon.Coin.Id());
+        Assert.Contains(("DiamondReviveButton price", (IconId?)Icon.Diamond.Id()), icons);
     }
 
     private static IEnumerable<GameObject> Named(TrafficScene run, string name) =>

@@ -1,8 +1,8 @@
-namespace Parkline.Engine.UI;
+namespace Parkline.Game.Icons;
 
 /// <summary>
-/// The icons an <see cref="Image"/> can show. The host draws each one; a name that is not here does not
-/// compile, and an icon the host has no drawing for does not build.
+/// The icons the game's images show, handed to the engine as <see cref="IconIds.Id"/>. The host draws
+/// each one; a name that is not here does not compile, and an icon the host has no drawing for does not build.
 /// </summary>
 public enum Icon
 {
