@@ -94,7 +94,7 @@ public static partial class GarageSetBuilder
         var holder = new GameObject($"Display vehicle {index}", turntable);
         holder.Transform.LocalScale = new Vector3(DisplayScale);
         VehicleModels.Build(index, holder.Transform);
-        DialogBuilder.Label(holder.Transform, $"Vehicle name {index}", name, new Vector2(0.5f, 0f), new Vector2(0f, 118f),
+        UiFactory.Label(holder.Transform, $"Vehicle name {index}", name, new Vector2(0.5f, 0f), new Vector2(0f, 118f),
             new Vector2(700f, 64f), 50f, Color.White);
         holder.SetActive(false);
     }

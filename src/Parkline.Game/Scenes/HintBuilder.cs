@@ -22,9 +22,9 @@ internal static class HintBuilder
         hints.Paths = levels.Select(PathsOf).ToArray();
         hints.Dots = Dots(root.Transform);
 
-        var canvas = UiFactory.Canvas("HintCanvas").Transform;
-        var button = UiFactory.Button(canvas, "HintButton", "Hint", new Vector2(0.5f, 1f), new Vector2(-330f, -24f), new Vector2(220f, 64f),
-            UiFactory.Orange, hints.HintButtonClicked, null);
+        var canvas = UiFactory.FullScreen(null, "HintCanvas").Transform;
+        var button = UiFactory.Button(canvas, "HintButton", "Hint", null, new Vector2(0.5f, 1f), new Vector2(-330f, -24f), new Vector2(220f, 64f),
+            UiFactory.Orange, hints.HintButtonClicked, PlayScreenBuilder.PlayFontSize).GameObject;
         hints.HintButton = button;
         hints.PaidMark = UiFactory.Icon(button.Transform, "HintVideoIcon", Icon.Video, new Vector2(0f, 0.5f), new Vector2(16f, 0f), 36f, Color.White)
             .GameObject;

@@ -23,7 +23,7 @@ internal static class LevelMapBuilder
 
     public static LevelMapScript Build(Transform root, MainMenuScript menu, GamePlayeScript? levelManager, IReadOnlyList<LevelData> levels)
     {
-        var map = DialogBuilder.FullScreen(root, "LevelMap");
+        var map = UiFactory.FullScreen(root, "LevelMap");
         var ground = map.AddComponent<Image>();
         ground.Color = Ground;
         ground.CornerRadius = 0f;
@@ -32,9 +32,9 @@ internal static class LevelMapBuilder
         script.myGamePlayeScript = levelManager;
         var t = map.Transform;
         var top = new Vector2(0.5f, 0f);
-        DialogBuilder.Label(t, "LevelMapTitle", "Levels", top, new Vector2(0f, 56f), new Vector2(600f, 80f), 60f, DialogBuilder.Gold);
-        DialogBuilder.Button(t, "LevelMapBack", "Back", Icon.ArrowLeft, new Vector2(0f, 0f), new Vector2(130f, 56f), new Vector2(200f, 70f),
-            DialogBuilder.Slate, script.BackButtonClicked).Shortcuts = [Key.Escape];
+        UiFactory.Label(t, "LevelMapTitle", "Levels", top, new Vector2(0f, 56f), new Vector2(600f, 80f), 60f, UiFactory.Gold);
+        UiFactory.Button(t, "LevelMapBack", "Back", Icon.ArrowLeft, new Vector2(0f, 0f), new Vector2(130f, 56f), new Vector2(200f, 70f),
+            UiFactory.Slate, script.BackButtonClicked).Shortcuts = [Key.Escape];
 
         var count = levels.Count;
         script.Tiles = new Button[count];
@@ -51,9 +51,9 @@ internal static class LevelMapBuilder
                 (level / Columns - (rows - 1) / 2f) * TileStep.Y);
             Tile(t, script, level, offset);
         }
-        var focus = DialogBuilder.Panel(t, "LevelMapFocus", new Vector2(0.5f, 0.5f), script.Tiles.Length > 0 ? Offset(script.Tiles[0]) : Vector2.Zero,
+        var focus = UiFactory.Panel(t, "LevelMapFocus", new Vector2(0.5f, 0.5f), script.Tiles.Length > 0 ? Offset(script.Tiles[0]) : Vector2.Zero,
             TileSize + new Vector2(14f, 14f), Color.FromBytes(0, 0, 0, 0), 22f);
-        focus.Outline = DialogBuilder.Gold;
+        focus.Outline = UiFactory.Gold;
         focus.RaycastTarget = false;
         script.Focus = focus.GetComponent<RectTransform>();
         map.SetActive(false);
@@ -64,18 +64,18 @@ internal static class LevelMapBuilder
     {
         var number = (level + 1).ToString(CultureInfo.InvariantCulture);
         var centre = new Vector2(0.5f, 0.5f);
-        var button = DialogBuilder.Button(parent, "Level " + number, null, null, centre, offset, TileSize, TileColor,
+        var button = UiFactory.Button(parent, "Level " + number, null, null, centre, offset, TileSize, TileColor,
             () => script.LevelButtonClicked(level));
         var t = button.Transform;
-        DialogBuilder.Label(t, "Level " + number + " number", number, new Vector2(0f, 0f), new Vector2(16f, 8f), new Vector2(80f, 52f), 42f, Color.White,
+        UiFactory.Label(t, "Level " + number + " number", number, new Vector2(0f, 0f), new Vector2(16f, 8f), new Vector2(80f, 52f), 42f, Color.White,
             TextAnchor.MiddleLeft);
         script.Tiles[level] = button;
         script.Marks[level] = RecordMarksBuilder.Build(t, "Level " + number + " record", new Vector2(0.5f, 1f), new Vector2(0f, -12f), 32f, Color.White);
-        script.Locks[level] = DialogBuilder.Icon(t, "Level " + number + " lock", Icon.Lock, centre, new Vector2(0f, 8f), 56f,
+        script.Locks[level] = UiFactory.Icon(t, "Level " + number + " lock", Icon.Lock, centre, new Vector2(0f, 8f), 56f,
             Color.FromBytes(200, 206, 226)).GameObject;
-        var next = DialogBuilder.Panel(t, "Level " + number + " next", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(90f, 36f), DialogBuilder.Go, 18f);
+        var next = UiFactory.Panel(t, "Level " + number + " next", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(90f, 36f), UiFactory.Go, 18f);
         next.RaycastTarget = false;
-        DialogBuilder.Label(next.Transform, "Level " + number + " next text", "Next", centre, Vector2.Zero, new Vector2(90f, 32f), 24f, Color.White);
+        UiFactory.Label(next.Transform, "Level " + number + " next text", "Next", centre, Vector2.Zero, new Vector2(90f, 32f), 24f, Color.White);
         script.NextMarks[level] = next.GameObject;
     }
 

@@ -34,7 +34,7 @@ public static partial class MenuSetBuilder
         var parking = ParkingParts.From(scene);
         var vehicles = VehicleCatalog.Load(assetFolder);
         var stage = GarageSetBuilder.BuildStage(vehicles);
-        var root = DialogBuilder.FullScreen(null, RootName);
+        var root = UiFactory.FullScreen(null, RootName);
         var menu = root.AddComponent<MainMenuScript>();
         root.AddComponent<ScreenShotScript>();
         var capture = root.AddComponent<CaptureScreen>();
@@ -71,34 +71,34 @@ public static partial class MenuSetBuilder
 
     private static void BuildMainButtons(Transform root, MainMenuScript menu, Action openLevelMap)
     {
-        var buttons = DialogBuilder.FullScreen(root, "MainMenuButtons");
+        var buttons = UiFactory.FullScreen(root, "MainMenuButtons");
         menu.MainMenuButtons = buttons;
         var t = buttons.Transform;
 
         // The menu stands on grounds of its own, a plate under the title and a tray under the buttons,
         // so the live lot behind stays in view between them without showing through the words.
         Ground(t, "Title plate", TopCenter, new Vector2(0f, 94f), new Vector2(760f, 172f), 40f);
-        DialogBuilder.Label(t, "Title", "Parkline", TopCenter, new Vector2(0f, 104f), new Vector2(720f, 120f), 104f, DialogBuilder.Gold);
-        DialogBuilder.Label(t, "Tagline", "Draw the way. Park them all.", TopCenter, new Vector2(0f, 214f), new Vector2(720f, 40f), 30f, Color.White);
+        UiFactory.Label(t, "Title", "Parkline", TopCenter, new Vector2(0f, 104f), new Vector2(720f, 120f), 104f, UiFactory.Gold);
+        UiFactory.Label(t, "Tagline", "Draw the way. Park them all.", TopCenter, new Vector2(0f, 214f), new Vector2(720f, 40f), 30f, Color.White);
 
-        menu.diamond = DialogBuilder.Badge(t, "Coins", Icon.Coin, DialogBuilder.Gold, TopLeft, new Vector2(24f, 24f));
-        menu.totalcash = DialogBuilder.Badge(t, "Keys", Icon.Key, DialogBuilder.Gold, TopLeft, new Vector2(240f, 24f));
-        menu.BestScoreText = DialogBuilder.Badge(t, "Best score", Icon.Trophy, DialogBuilder.Gold, TopRight, new Vector2(-120f, 24f), 220f);
-        DialogBuilder.Button(t, "Settings", null, Icon.Gear, TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), DialogBuilder.Slate, menu.SettingbuttonClicked);
+        menu.diamond = UiFactory.Badge(t, "Coins", Icon.Coin, UiFactory.Gold, TopLeft, new Vector2(24f, 24f));
+        menu.totalcash = UiFactory.Badge(t, "Keys", Icon.Key, UiFactory.Gold, TopLeft, new Vector2(240f, 24f));
+        menu.BestScoreText = UiFactory.Badge(t, "Best score", Icon.Trophy, UiFactory.Gold, TopRight, new Vector2(-120f, 24f), 220f);
+        UiFactory.Button(t, "Settings", null, Icon.Gear, TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), UiFactory.Slate, menu.SettingbuttonClicked);
 
         var play = new Vector2(400f, 124f);
-        var playButton = DialogBuilder.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), play, DialogBuilder.Go, menu.PlayButtonClicked, 56f);
-        playButton.Shortcuts = DialogBuilder.MainKeys;
+        var playButton = UiFactory.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), play, UiFactory.Go, menu.PlayButtonClicked, 56f);
+        playButton.Shortcuts = UiFactory.MainKeys;
         Lift(playButton.GetComponent<Image>()!);
         var levels = new Vector2(220f, 96f);
-        Lift(DialogBuilder.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), levels, DialogBuilder.Sky, openLevelMap, 34f)
+        Lift(UiFactory.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), levels, UiFactory.Sky, openLevelMap, 34f)
             .GetComponent<Image>()!);
         var row = new (string Name, Icon Icon, Color Color, Action Click)[]
         {
-            ("Garage", Icon.Cart, DialogBuilder.Sky, menu.CarSelectionButtonClicked),
-            ("Bus run", Icon.Next, DialogBuilder.Gold, EnterTrafficRun),
-            ("Rate", Icon.Star, DialogBuilder.Plum, menu.ShowRateDialog),
-            ("Exit", Icon.Close, DialogBuilder.Berry, menu.QuitButtonClicked),
+            ("Garage", Icon.Cart, UiFactory.Sky, menu.CarSelectionButtonClicked),
+            ("Bus run", Icon.Next, UiFactory.Gold, EnterTrafficRun),
+            ("Rate", Icon.Star, UiFactory.Plum, menu.ShowRateDialog),
+            ("Exit", Icon.Close, UiFactory.Berry, menu.QuitButtonClicked),
         };
         // Sized so that one more entry still fits the picture's width: the tray grows with the row.
         const float RowStep = 220f;
@@ -107,7 +107,7 @@ public static partial class MenuSetBuilder
         for (var i = 0; i < row.Length; i++)
         {
             var (name, icon, color, click) = row[i];
-            DialogBuilder.Button(t, name, name, icon, Center, new Vector2((i - (row.Length - 1) / 2f) * RowStep, RowY), new Vector2(206f, 84f), color, click, 32f);
+            UiFactory.Button(t, name, name, icon, Center, new Vector2((i - (row.Length - 1) / 2f) * RowStep, RowY), new Vector2(206f, 84f), color, click, 32f);
         }
 
         var links = new (string Name, Action Click)[]
@@ -119,20 +119,20 @@ public static partial class MenuSetBuilder
         for (var i = 0; i < links.Length; i++)
         {
             var (name, click) = links[i];
-            DialogBuilder.Button(t, name, name, null, BottomLeft, new Vector2(24f + i * 196f, -24f), new Vector2(182f, 56f),
-                DialogBuilder.Slate.WithAlpha(0.9f), click, 26f);
+            UiFactory.Button(t, name, name, null, BottomLeft, new Vector2(24f + i * 196f, -24f), new Vector2(182f, 56f),
+                UiFactory.Slate.WithAlpha(0.9f), click, 26f);
         }
 
-        var video = DialogBuilder.Button(t, "VideoButton", "+5 coins", Icon.Video, BottomRight, new Vector2(-24f, -24f), new Vector2(250f, 84f),
-            DialogBuilder.Plum, menu.VideoButtonClicked, 32f);
+        var video = UiFactory.Button(t, "VideoButton", "+5 coins", Icon.Video, BottomRight, new Vector2(-24f, -24f), new Vector2(250f, 84f),
+            UiFactory.Plum, menu.VideoButtonClicked, 32f);
         menu.VideoButton = video.GameObject;
         video.GameObject.SetActive(false);
     }
 
     private static void Ground(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float radius)
     {
-        var ground = DialogBuilder.Panel(parent, name, anchor, offset, size, DialogBuilder.Ink.WithAlpha(0.9f), radius);
-        ground.Outline = DialogBuilder.Gold.WithAlpha(0.55f);
+        var ground = UiFactory.Panel(parent, name, anchor, offset, size, UiFactory.Ink.WithAlpha(0.9f), radius);
+        ground.Outline = UiFactory.Gold.WithAlpha(0.55f);
         ground.RaycastTarget = false;
         Lift(ground);
     }
@@ -152,11 +152,11 @@ public static partial class MenuSetBuilder
 
     private static GameObject HandHint(Transform root)
     {
-        var hint = DialogBuilder.FullScreen(root, "HandAnim");
-        var pill = DialogBuilder.Panel(hint.Transform, "Hint", TopCenter, new Vector2(0f, 120f), new Vector2(560f, 64f), DialogBuilder.Glass, 32f);
+        var hint = UiFactory.FullScreen(root, "HandAnim");
+        var pill = UiFactory.Panel(hint.Transform, "Hint", TopCenter, new Vector2(0f, 120f), new Vector2(560f, 64f), UiFactory.Glass, 32f);
         pill.RaycastTarget = false;
-        DialogBuilder.Label(pill.Transform, "Hint text", "Drag from a car to its bay", Center, Vector2.Zero, new Vector2(540f, 56f), 34f, Color.White);
-        var hand = DialogBuilder.Icon(hint.Transform, "Hand", Icon.Hand, TopLeft, new Vector2(460f, 400f), 110f, Color.White);
+        UiFactory.Label(pill.Transform, "Hint text", "Drag from a car to its bay", Center, Vector2.Zero, new Vector2(540f, 56f), 34f, Color.White);
+        var hand = UiFactory.Icon(hint.Transform, "Hand", Icon.Hand, TopLeft, new Vector2(460f, 400f), 110f, Color.White);
         // The fingertip, not the icon's corner, follows the stroke.
         hand.GetComponent<RectTransform>()!.Pivot = new Vector2(0.32f, 0.06f);
         hand.GameObject.AddComponent<DrawHint>();
@@ -168,7 +168,7 @@ public static partial class MenuSetBuilder
     {
         var scenery = new GameObject("MainMenuScene");
         var corners = new[] { (-12.4f, -6.6f), (12.4f, -6.6f), (-12.4f, 7.4f), (12.4f, 7.4f) };
-        var colors = new[] { DialogBuilder.Berry, DialogBuilder.Sky, DialogBuilder.Go, DialogBuilder.Gold };
+        var colors = new[] { UiFactory.Berry, UiFactory.Sky, UiFactory.Go, UiFactory.Gold };
         for (var i = 0; i < corners.Length; i++)
         {
             var (x, z) = corners[i];

@@ -47,8 +47,8 @@ internal sealed class ParkingParts
     {
         if (LevelManager?.GameCompleteDialouge is not { } dialog)
             return;
-        DialogBuilder.Button(dialog.Transform, "Save picture", "Save picture", Icon.Camera, new Vector2(1f, 1f), new Vector2(-24f, -24f),
-            new Vector2(270f, 72f), DialogBuilder.Sky, capture.Save, 28f);
+        UiFactory.Button(dialog.Transform, "Save picture", "Save picture", Icon.Camera, new Vector2(1f, 1f), new Vector2(-24f, -24f),
+            new Vector2(270f, 72f), UiFactory.Sky, capture.Save, 28f);
     }
 
     public void FrameCamera()

@@ -20,10 +20,13 @@ internal static class PlayScreenBuilder
     private static readonly Vector2 Bottom = new(0.5f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
+    // The play screen's captions are a size under the menus', so the buttons stay small over the lot.
+    public const float PlayFontSize = 27f;
+
     public static void Build(ParkingSet set, SoundsBuilder.Sounds sounds)
     {
         var manager = set.Manager;
-        var canvas = UiFactory.Canvas("PlayCanvas").Transform;
+        var canvas = UiFactory.FullScreen(null, "PlayCanvas").Transform;
 
         var totals = UiFactory.Panel(canvas, "Totals", TopLeft, new Vector2(20f, 16f), new Vector2(300f, 60f), UiFactory.Ink.WithAlpha(0.75f), 30f);
         UiFactory.Icon(totals.Transform, "CoinIcon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Gold);
@@ -34,21 +37,21 @@ internal static class PlayScreenBuilder
             32f, Color.White, TextAnchor.MiddleLeft);
 
         var level = UiFactory.Panel(canvas, "Level", TopCenter, new Vector2(0f, 16f), new Vector2(220f, 60f), UiFactory.Ink.WithAlpha(0.75f), 30f);
-        level.GetComponent<Image>()!.RaycastTarget = false;
+        level.RaycastTarget = false;
         manager.LevelText = UiFactory.Label(level.Transform, "LevelText", "Level 1", Middle, Vector2.Zero, new Vector2(210f, 50f), 34f, Color.White);
         BulldozerHintLine(canvas, manager);
 
-        UiFactory.Button(canvas, "PauseBtn", "", TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink, manager.pauseButtonClicked, Icon.Pause)
-            .GetComponent<Button>()!.ShortcutLabel = "P / Esc";
-        var undo = UiFactory.Button(canvas, "UndoBtn", "", TopRight, new Vector2(-100f, 16f), new Vector2(64f, 64f), UiFactory.Orange,
-            set.Reset.resetCar, Icon.Undo);
+        UiFactory.Button(canvas, "PauseBtn", null, Icon.Pause, TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink,
+            manager.pauseButtonClicked).ShortcutLabel = "P / Esc";
+        var undo = UiFactory.Button(canvas, "UndoBtn", null, Icon.Undo, TopRight, new Vector2(-100f, 16f), new Vector2(64f, 64f), UiFactory.Orange,
+            set.Reset.resetCar);
         foreach (var parking in set.ParkingScripts)
-            parking.UndoBtn = undo;
+            parking.UndoBtn = undo.GameObject;
         // R presses the control itself, so it works only where the control is shown and not under a dialog.
-        undo.GetComponent<Button>()!.Shortcuts = [Key.R];
+        undo.Shortcuts = [Key.R];
 
-        var skip = UiFactory.Button(canvas, "WatchVideoToSkipLevel", "Skip level", Bottom, new Vector2(0f, -24f), new Vector2(300f, 64f),
-            UiFactory.Green, manager.LevelSkipVideoButtonClicked, null);
+        var skip = UiFactory.Button(canvas, "WatchVideoToSkipLevel", "Skip level", null, Bottom, new Vector2(0f, -24f), new Vector2(300f, 64f),
+            UiFactory.Go, manager.LevelSkipVideoButtonClicked, PlayFontSize).GameObject;
         UiFactory.Icon(skip.Transform, "VideoIcon", Icon.Video, new Vector2(0f, 0.5f), new Vector2(16f, 0f), 36f, Color.White);
         skip.SetActive(false);
         manager.WatchVideoToSkipLevel = skip;
@@ -66,34 +69,34 @@ internal static class PlayScreenBuilder
     private static GameObject UndoHint(Transform canvas)
     {
         var hint = UiFactory.Panel(canvas, "UndoHint", TopRight, new Vector2(-20f, 92f), new Vector2(470f, 60f), UiFactory.Ink.WithAlpha(0.85f), 30f);
-        hint.GetComponent<Image>()!.RaycastTarget = false;
+        hint.RaycastTarget = false;
         UiFactory.Icon(hint.Transform, "UndoHint Icon", Icon.Undo, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Orange);
         UiFactory.Label(hint.Transform, "UndoHint Text", "This car has its path: Undo clears it", new Vector2(0f, 0.5f), new Vector2(62f, 0f),
             new Vector2(400f, 50f), 24f, Color.White, TextAnchor.MiddleLeft);
-        hint.SetActive(false);
-        return hint;
+        hint.GameObject.SetActive(false);
+        return hint.GameObject;
     }
 
     private static void BulldozerHintLine(Transform canvas, GamePlayeScript manager)
     {
         var line = UiFactory.Panel(canvas, "BulldozerHint", Bottom, new Vector2(0f, -104f), new Vector2(860f, 50f), UiFactory.Ink.WithAlpha(0.75f), 25f);
-        line.GetComponent<Image>()!.RaycastTarget = false;
+        line.RaycastTarget = false;
         UiFactory.Label(line.Transform, "BulldozerHintText", BulldozerHint.Text, Middle, Vector2.Zero, new Vector2(840f, 44f), 26f, Color.White);
-        line.SetActive(false);
+        line.GameObject.SetActive(false);
         var hint = canvas.GameObject.AddComponent<BulldozerHint>();
-        hint.line = line;
+        hint.line = line.GameObject;
         hint.firstBulldozerLevel = manager.MainLevelsObj is { } levels ? BulldozerHint.FirstBulldozerLevel(levels.Transform) : null;
     }
 
     private static GameObject PauseDialog(Transform canvas, GamePlayeScript manager)
     {
         var dialog = UiFactory.Dimmer(canvas, "PauseDialouge");
-        var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 340f), UiFactory.Cream, 28f);
+        var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 340f), UiFactory.Card, 28f);
         UiFactory.Label(card.Transform, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(400f, 70f), 52f, UiFactory.Ink);
-        DialogBuilder.Button(card.Transform, "ResumeBtn", "Resume", Icon.Play, Middle, new Vector2(0f, 10f), new Vector2(280f, 70f), UiFactory.Green,
-            manager.resumeButtonClicked).Shortcuts = DialogBuilder.MainKeys;
+        UiFactory.Button(card.Transform, "ResumeBtn", "Resume", Icon.Play, Middle, new Vector2(0f, 10f), new Vector2(280f, 70f), UiFactory.Go,
+            manager.resumeButtonClicked).Shortcuts = UiFactory.MainKeys;
         // The reload lands on the menu with the time scale still 0; the menu's start-up sets it back to 1.
-        DialogBuilder.Button(card.Transform, "MenuBtn", "Menu", Icon.Home, Middle, new Vector2(0f, 100f), new Vector2(280f, 70f), DialogBuilder.Slate,
+        UiFactory.Button(card.Transform, "MenuBtn", "Menu", Icon.Home, Middle, new Vector2(0f, 100f), new Vector2(280f, 70f), UiFactory.Slate,
             manager.MenuButtonClicked);
         dialog.SetActive(false);
         return dialog;
@@ -102,7 +105,7 @@ internal static class PlayScreenBuilder
     private static GameObject CompleteDialog(Transform canvas, GamePlayeScript manager, AudioSource coinSound)
     {
         var dialog = UiFactory.Dimmer(canvas, "GameCompleteDialouge");
-        var card = UiFactory.Panel(dialog.Transform, "CompleteCard", Middle, Vector2.Zero, new Vector2(560f, 500f), UiFactory.Cream, 28f);
+        var card = UiFactory.Panel(dialog.Transform, "CompleteCard", Middle, Vector2.Zero, new Vector2(560f, 500f), UiFactory.Card, 28f);
         UiFactory.Label(card.Transform, "CompleteTitle", "Level complete!", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(520f, 70f),
             52f, UiFactory.Ink);
         var coins = new GameObject("CoinsRow", card.Transform);
@@ -115,11 +118,10 @@ internal static class PlayScreenBuilder
         UiFactory.Icon(coins.Transform, "KeyIcon", Icon.Key, new Vector2(0f, 0.5f), new Vector2(230f, 0f), 52f, Color.FromBytes(120, 130, 160));
         var keyText = UiFactory.Label(coins.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(296f, 0f), new Vector2(110f, 60f),
             44f, UiFactory.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Button(card.Transform, "NextBtn", "Next", Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Green,
-            manager.NextButtonClicked, null)
-            .GetComponent<Button>()!.Shortcuts = DialogBuilder.MainKeys;
-        UiFactory.Button(card.Transform, "RestartBtn", "Restart", Middle, new Vector2(0f, 160f), new Vector2(300f, 64f), UiFactory.Orange,
-            manager.RestartButtonClicked, null);
+        UiFactory.Button(card.Transform, "NextBtn", "Next", null, Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Go,
+            manager.NextButtonClicked, PlayFontSize).Shortcuts = UiFactory.MainKeys;
+        UiFactory.Button(card.Transform, "RestartBtn", "Restart", null, Middle, new Vector2(0f, 160f), new Vector2(300f, 64f), UiFactory.Orange,
+            manager.RestartButtonClicked, PlayFontSize);
 
         var counter = dialog.AddComponent<GameCompleteScript>();
         counter.myGamePlayeScript = manager;

@@ -15,49 +15,49 @@ public static partial class TrafficSetBuilder
 
     private static void BuildDialogs(Transform hud, GamePlayHandler run)
     {
-        var (pause, pauseCard) = DialogBuilder.Dialog(hud, "PauseDialouge", "Paused", new Vector2(520f, 360f), Icon.Pause);
-        CardButton(pauseCard, "ResumeButton", "Resume", -160f, DialogBuilder.Go, run.resumeButtonClicked).Shortcuts = DialogBuilder.MainKeys;
-        CardButton(pauseCard, "PauseHomeButton", "Home", -70f, DialogBuilder.Slate, run.HomebuttonClicked);
+        var (pause, pauseCard) = UiFactory.Dialog(hud, "PauseDialouge", "Paused", new Vector2(520f, 360f), Icon.Pause);
+        CardButton(pauseCard, "ResumeButton", "Resume", -160f, UiFactory.Go, run.resumeButtonClicked).Shortcuts = UiFactory.MainKeys;
+        CardButton(pauseCard, "PauseHomeButton", "Home", -70f, UiFactory.Slate, run.HomebuttonClicked);
         run.PauseDialouge = pause;
 
-        var (revive, reviveCard) = DialogBuilder.Dialog(hud, "ReviveDialouge", "Revive?", new Vector2(560f, 480f), Icon.Video);
+        var (revive, reviveCard) = UiFactory.Dialog(hud, "ReviveDialouge", "Revive?", new Vector2(560f, 480f), Icon.Video);
         // The number sits between the bar and the buttons, clear of both.
-        var countdownFrame = DialogBuilder.Panel(reviveCard, "watchFillFrame", CardTop, new Vector2(0f, 112f), new Vector2(420f, 30f), DialogBuilder.Slate, 15f);
-        var countdown = DialogBuilder.Panel(countdownFrame.Transform, "watchFillBar", Middle, Vector2.Zero, new Vector2(420f, 30f), DialogBuilder.Gold, 15f);
+        var countdownFrame = UiFactory.Panel(reviveCard, "watchFillFrame", CardTop, new Vector2(0f, 112f), new Vector2(420f, 30f), UiFactory.Slate, 15f);
+        var countdown = UiFactory.Panel(countdownFrame.Transform, "watchFillBar", Middle, Vector2.Zero, new Vector2(420f, 30f), UiFactory.Gold, 15f);
         countdown.Fill = ImageFill.Horizontal;
         countdown.FillAmount = 1f;
         run.watchFillBar = countdown;
-        run.watchFillBarCount = DialogBuilder.Label(reviveCard, "watchFillBarCount", "5", CardTop, new Vector2(0f, 184f), new Vector2(120f, 80f), 64f, DialogBuilder.Ink, shadow: false);
-        CardButton(reviveCard, "VideoReviveButton", "Watch video", -110f, DialogBuilder.Go, run.VideoButtonClicked);
-        CardButton(reviveCard, "NoThanksButton", "No thanks", -30f, DialogBuilder.Slate, run.noThanksClicked);
+        run.watchFillBarCount = UiFactory.Label(reviveCard, "watchFillBarCount", "5", CardTop, new Vector2(0f, 184f), new Vector2(120f, 80f), 64f, UiFactory.Ink, shadow: false);
+        CardButton(reviveCard, "VideoReviveButton", "Watch video", -110f, UiFactory.Go, run.VideoButtonClicked);
+        CardButton(reviveCard, "NoThanksButton", "No thanks", -30f, UiFactory.Slate, run.noThanksClicked);
         run.ReviveDialouge = revive;
 
-        var (fail, failCard) = DialogBuilder.Dialog(hud, "failDialouge", "Crashed!", new Vector2(640f, 620f), Icon.Crash);
+        var (fail, failCard) = UiFactory.Dialog(hud, "failDialouge", "Crashed!", new Vector2(640f, 620f), Icon.Crash);
         Caption(failCard, "FailScoreCaption", "SCORE", new Vector2(-120f, 112f));
         Caption(failCard, "FailBestCaption", "BEST", new Vector2(120f, 112f));
-        run.CurrentScoreText = DialogBuilder.Label(failCard, "FailScore", "0", CardTop, new Vector2(-120f, 160f), new Vector2(200f, 60f), 48f, DialogBuilder.Ink, shadow: false);
-        run.BestScoreText = DialogBuilder.Label(failCard, "FailBest", "0", CardTop, new Vector2(120f, 160f), new Vector2(200f, 60f), 48f, DialogBuilder.Ink, shadow: false);
-        run.DiamondTextfailDialouge = DialogBuilder.Badge(failCard, "FailDiamonds", Icon.Diamond, DiamondBlue, CardTop, new Vector2(-110f, 230f));
-        run.TotalCashTextfailDialouge = DialogBuilder.Badge(failCard, "FailCash", Icon.Cash, CashGreen, CardTop, new Vector2(110f, 230f));
-        DialogBuilder.PriceButton(failCard, "DiamondReviveButton", "Revive for 10", Icon.Diamond, DiamondBlue, CardBottom,
-            new Vector2(0f, -220f), CardButtonSize, DialogBuilder.Sky, run.give3DiamondToReviveButtonClicked);
-        CardButton(failCard, "RestartButton", "Restart", -140f, DialogBuilder.Go, run.RestartBtnClicked).Shortcuts = DialogBuilder.MainKeys;
-        CardButton(failCard, "HomeButton", "Home", -60f, DialogBuilder.Slate, run.HomebuttonClicked);
+        run.CurrentScoreText = UiFactory.Label(failCard, "FailScore", "0", CardTop, new Vector2(-120f, 160f), new Vector2(200f, 60f), 48f, UiFactory.Ink, shadow: false);
+        run.BestScoreText = UiFactory.Label(failCard, "FailBest", "0", CardTop, new Vector2(120f, 160f), new Vector2(200f, 60f), 48f, UiFactory.Ink, shadow: false);
+        run.DiamondTextfailDialouge = UiFactory.Badge(failCard, "FailDiamonds", Icon.Diamond, DiamondBlue, CardTop, new Vector2(-110f, 230f));
+        run.TotalCashTextfailDialouge = UiFactory.Badge(failCard, "FailCash", Icon.Cash, CashGreen, CardTop, new Vector2(110f, 230f));
+        UiFactory.PriceButton(failCard, "DiamondReviveButton", "Revive for 10", Icon.Diamond, DiamondBlue, CardBottom,
+            new Vector2(0f, -220f), CardButtonSize, UiFactory.Sky, run.give3DiamondToReviveButtonClicked);
+        CardButton(failCard, "RestartButton", "Restart", -140f, UiFactory.Go, run.RestartBtnClicked).Shortcuts = UiFactory.MainKeys;
+        CardButton(failCard, "HomeButton", "Home", -60f, UiFactory.Slate, run.HomebuttonClicked);
         run.failDialouge = fail;
 
-        var (notEnough, notEnoughCard) = DialogBuilder.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(680f, 340f), Icon.Diamond);
-        DialogBuilder.Body(notEnoughCard, "NotEnoughText", "A revive costs 10 diamonds.", 116f);
-        CardButton(notEnoughCard, "NotEnoughOk", "OK", -60f, DialogBuilder.Go, run.notEnoughDiamondsOk).Shortcuts = DialogBuilder.MainKeys;
+        var (notEnough, notEnoughCard) = UiFactory.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(680f, 340f), Icon.Diamond);
+        UiFactory.Body(notEnoughCard, "NotEnoughText", "A revive costs 10 diamonds.", 116f);
+        CardButton(notEnoughCard, "NotEnoughOk", "OK", -60f, UiFactory.Go, run.notEnoughDiamondsOk).Shortcuts = UiFactory.MainKeys;
         run.notEnoughDiamonds = notEnough;
 
-        var (complete, completeCard) = DialogBuilder.Dialog(hud, "CompleteDialouge", "Level complete", new Vector2(560f, 300f), Icon.Star);
-        CardButton(completeCard, "CompleteContinue", "Continue", -60f, DialogBuilder.Go, run.CompleteresumeButtonClicked).Shortcuts = DialogBuilder.MainKeys;
+        var (complete, completeCard) = UiFactory.Dialog(hud, "CompleteDialouge", "Level complete", new Vector2(560f, 300f), Icon.Star);
+        CardButton(completeCard, "CompleteContinue", "Continue", -60f, UiFactory.Go, run.CompleteresumeButtonClicked).Shortcuts = UiFactory.MainKeys;
         run.CompleteDialouge = complete;
     }
 
     private static void Caption(Transform card, string name, string text, Vector2 offset) =>
-        DialogBuilder.Label(card, name, text, CardTop, offset, new Vector2(200f, 36f), 24f, DialogBuilder.Slate, shadow: false);
+        UiFactory.Label(card, name, text, CardTop, offset, new Vector2(200f, 36f), 24f, UiFactory.Slate, shadow: false);
 
     private static Button CardButton(Transform card, string name, string caption, float fromBottom, Color color, Action onClick) =>
-        DialogBuilder.Button(card, name, caption, null, CardBottom, new Vector2(0f, fromBottom), CardButtonSize, color, onClick);
+        UiFactory.Button(card, name, caption, null, CardBottom, new Vector2(0f, fromBottom), CardButtonSize, color, onClick);
 }
