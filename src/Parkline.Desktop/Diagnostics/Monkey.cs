@@ -179,7 +179,6 @@ public sealed class Monkey : IInputSource
         var car = GameObject.FindWithTag(ParkingTags.CarTag(random.Next(1, 5)));
         if (car is null)
             return null;
-        var point = camera.WorldToScreenPoint(car.Transform.Position, RectTransform.CanvasWidth, RectTransform.CanvasHeight);
-        return point.Z > 0f && Canvas.Contains(new Vector2(point.X, point.Y)) ? new Vector2(point.X, point.Y) : null;
+        return CanvasProjection.TryWorldToCanvas(camera, car.Transform.Position, loop.Screen, out var point) && Canvas.Contains(point) ? point : null;
     }
 }

@@ -52,13 +52,7 @@ public class DrawHint : Script
     private bool TryCanvasPoint(GameObject? target, out Vector2 point)
     {
         point = default;
-        if (target is null || Camera.Main is not { } camera)
-            return false;
-        var screen = Loop.Screen;
-        var pixel = camera.WorldToScreenPoint(target.Transform.Position, screen.Width, screen.Height);
-        if (pixel.Z is < 0f or > 1f)
-            return false;
-        point = new Vector2(pixel.X * RectTransform.CanvasWidth / screen.Width, pixel.Y * RectTransform.CanvasHeight / screen.Height);
-        return true;
+        return target is not null && Camera.Main is { } camera
+            && CanvasProjection.TryWorldToCanvas(camera, target.Transform.Position, Loop.Screen, out point);
     }
 }
