@@ -15,6 +15,7 @@ public sealed class CommandLine
     public const string Usage = """
         Usage: Parkline [options]
                Parkline verify-levels [--assets DIR]
+               Parkline solve FILE [--budget SECONDS] [--assets DIR]
 
         Options:
           --help               show this text and exit
@@ -40,6 +41,9 @@ public sealed class CommandLine
           verify-levels        replay every level's stored solution without a window, and fail a level from 4 on
                                that straight lines from the cars to their bays also solve; checks vehicles.json
                                too; ends with "N passed, N failed"
+          solve FILE           search paths that complete a level file without a window (--budget SECONDS, default
+                               20); prints them in the file's "solution" form, the figures that rate the level and
+                               the time taken, or one line saying none was found
         """;
 
     public const string SettingsFileName = "settings.json";

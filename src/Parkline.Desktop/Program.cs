@@ -16,6 +16,8 @@ if (args is ["verify-levels", .. var verifyArgs])
     }
     return Parkline.Game.Verification.LevelVerifier.Run(verifyOptions.AssetFolder, Console.Out);
 }
+if (args is ["solve", .. var solveArgs])
+    return SolveCommand.Run(solveArgs, Console.Out, Console.Error);
 CommandLine options;
 try
 {

@@ -31,17 +31,25 @@ public static class LevelFile
         var name = FileName(number);
         var source = Path.GetFileName(Path.TrimEndingDirectorySeparator(assetsFolder)) + "/levels/" + name;
         using var document = ContentJson.Open(Path.Combine(assetsFolder, "levels", name), source);
-        return Read(ContentJson.Root(document, source), source);
+        return Read(ContentJson.Root(document, source), source, solutionNeeded: true);
     }
 
     /// <summary>Reads a level from its text; <paramref name="source"/> is the name complaints give.</summary>
     public static LevelData Parse(string json, string source)
     {
         using var document = ContentJson.Parse(json, source);
-        return Read(ContentJson.Root(document, source), source);
+        return Read(ContentJson.Root(document, source), source, solutionNeeded: true);
     }
 
-    private static LevelData Read(ContentJson root, string source)
+    /// <summary>Reads a level file that may lack its "solution" (then the level's solution is empty): a level to be solved.</summary>
+    public static LevelData LoadUnsolved(string filePath)
+    {
+        var source = Path.GetFileName(filePath);
+        using var document = ContentJson.Open(filePath, source);
+        return Read(ContentJson.Root(document, source), source, solutionNeeded: false);
+    }
+
+    private static LevelData Read(ContentJson root, string source, bool solutionNeeded)
     {
         root.OnlyFields(TopFields);
         var name = root.Has("name") ? root.Field("name").Text() : "";
@@ -68,9 +76,8 @@ public static class LevelFile
         CheckBays(root.Field("bays"), bays, cars.Count, bulldozer);
 
         var solution = root.ListOr("solution", DrawnPath);
-        var solutionField = root.Field("solution");
-        if (solution.Count != cars.Count)
-            throw solutionField.Error($"expected one path per car ({cars.Count}), found {solution.Count}");
+        if ((solutionNeeded || root.Has("solution")) && solution.Count != cars.Count)
+            throw root.Field("solution").Error($"expected one path per car ({cars.Count}), found {solution.Count}");
 
         return new LevelData(source, name, counter, bulldozer, cars, bays,
             root.ListOr("obstacles", Obstacle), root.ListOr("coins", Point), root.ListOr("keys", Point),

@@ -12,9 +12,11 @@ internal static class PlacedBuilder
 {
     public static readonly Vector3 BaySize = new(1.7f, 0.05f, 2.9f);
 
+    public static readonly Vector3 MagicBoxSize = Vector3.One;
+
     // A car parks once it is a third in, whichever end it comes in by, and then slides the rest of the way;
     // the trigger keeps well clear of the bay's lines, so a car sweeping past outside them does not park.
-    private static readonly Vector3 BayTriggerSize = new(0.8f, 1f, 1.4f);
+    public static readonly Vector3 BayTriggerSize = new(0.8f, 1f, 1.4f);
     private static readonly Vector3 BayTriggerCenter = new(0f, 0.5f, 0f);
 
     public static GameObject Bay(int carNo, Transform level, float x, float z, float heading)
@@ -53,7 +55,7 @@ internal static class PlacedBuilder
         MagicBoxModel.Build(box.Transform);
         box.AddComponent<Rigidbody>().Mass = 0.4f;
         var collider = box.AddComponent<BoxCollider>();
-        collider.Size = Vector3.One;
+        collider.Size = MagicBoxSize;
         collider.Center = new Vector3(0f, 0.5f, 0f);
         return box;
     }

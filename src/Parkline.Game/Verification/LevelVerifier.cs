@@ -102,17 +102,21 @@ public static class LevelVerifier
     }
 
     /// <summary>A headless loop on the game scene in test mode at level index <paramref name="index"/>, with a fresh memory store and no ads.</summary>
-    internal static GameLoop NewLoop(IReadOnlyList<LevelData> plans, int index)
+    internal static GameLoop NewLoop(IReadOnlyList<LevelData> plans, int index) =>
+        NewLoop(plans, index, new GameOptions().AssetFolder, SolutionReplay.FrameTime);
+
+    /// <summary>The same loop with the vehicles of <paramref name="assetFolder"/>, its first frame <paramref name="frameTime"/> long.</summary>
+    internal static GameLoop NewLoop(IReadOnlyList<LevelData> plans, int index, string assetFolder, float frameTime)
     {
         var loop = new GameLoop();
         loop.Services.Set<ISettingsStore>(new MemorySettingsStore());
         var ads = new NoAds();
         loop.Services.Set<IRewardedVideoAds>(ads);
         loop.Services.Set<IInterstitialAds>(ads);
-        var options = new GameOptions { TestMode = true, TestModeLevel = index + 1 };
+        var options = new GameOptions { TestMode = true, TestModeLevel = index + 1, AssetFolder = assetFolder };
         loop.Scenes.Register(ParklineGame.GameSceneIndex, "Game", _ => GameSceneBuilder.Build(plans, options));
         loop.Scenes.LoadNow(ParklineGame.GameSceneIndex);
-        loop.Tick(SolutionReplay.FrameTime);
+        loop.Tick(frameTime);
         return loop;
     }
 }

@@ -11,9 +11,9 @@ namespace Parkline.Game.Verification;
 /// <summary>
 /// Plays a level's stored solution through the real input path, as a player would: press on car N
 /// through the camera, drag through its path's points one per frame, release; then the next car;
-/// then let them drive on a fixed 1/60 s step until the completion dialog opens.
+/// then let them drive on a fixed step (1/60 s unless given) until the completion dialog opens.
 /// </summary>
-internal sealed class SolutionReplay(GameLoop loop)
+internal sealed class SolutionReplay(GameLoop loop, float frameTime = SolutionReplay.FrameTime)
 {
     public const float FrameTime = 1f / 60f;
     public const float PointSpacing = 0.25f;
@@ -47,25 +47,25 @@ internal sealed class SolutionReplay(GameLoop loop)
     {
         loop.Input.MovePointer(ScreenPoint(world));
         loop.Input.PressPointer();
-        loop.Tick(FrameTime);
+        loop.Tick(frameTime);
     }
 
     public void DragTo(Vector3 world)
     {
         loop.Input.MovePointer(ScreenPoint(world));
-        loop.Tick(FrameTime);
+        loop.Tick(frameTime);
     }
 
     public void Release()
     {
         loop.Input.ReleasePointer();
-        loop.Tick(FrameTime);
+        loop.Tick(frameTime);
     }
 
     public void Run(float seconds)
     {
-        for (var t = 0f; t < seconds; t += FrameTime)
-            loop.Tick(FrameTime);
+        for (var t = 0f; t < seconds; t += frameTime)
+            loop.Tick(frameTime);
     }
 
     public static IEnumerable<Vector2> Densify(IReadOnlyList<Vector2> path, float spacing)
@@ -86,9 +86,9 @@ internal sealed class SolutionReplay(GameLoop loop)
     private float? DriveUntilComplete()
     {
         var dialog = Manager.GameCompleteDialouge;
-        for (var t = 0f; t < DriveSeconds + CompletionDelay; t += FrameTime)
+        for (var t = 0f; t < DriveSeconds + CompletionDelay; t += frameTime)
         {
-            loop.Tick(FrameTime);
+            loop.Tick(frameTime);
             if (dialog is { ActiveSelf: true })
                 return t;
         }
