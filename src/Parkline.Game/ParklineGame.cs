@@ -1,6 +1,8 @@
 using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
+using Parkline.Game.Levels;
 using Parkline.Game.Scenes;
+using Parkline.Game.Shell;
 using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Game;
@@ -19,7 +21,8 @@ public static class ParklineGame
         if (loop.Services.Find<IRewardedVideoAds>() is null && loop.Services.Find<IInterstitialAds>() is null)
         {
             // The main menu starts it, with the identifier from the shell's settings, at every start-up.
-            var network = new LocalAdNetwork(options.AdConfig, options.Ads, loop.Logs);
+            var caps = loop.Services.Find<ShellConfig>()?.AdCaps ?? options.AdConfig.Caps;
+            var network = new LocalAdNetwork(options.AdConfig with { Caps = caps }, options.Ads, loop.Logs, LevelRecords.CompletedCount);
             loop.Services.Set<IRewardedVideoAds>(network);
             loop.Services.Set<IInterstitialAds>(network);
             loop.Services.Set(network);

@@ -1,5 +1,6 @@
 using Parkline.Desktop.Input;
 using Parkline.Desktop.Overlays;
+using Parkline.Engine.Input;
 using Parkline.Engine.Logging;
 using Parkline.Engine.Services;
 using Parkline.Game.Levels;
@@ -14,15 +15,14 @@ public class AdCardOverlayTests
     [InlineData(true, false)]
     public void TheCloseButton_TakesOnlyAPressThatBeganOnTheCard(bool pressBeganBeforeTheCard, bool closes)
     {
-        var network = new LocalAdNetwork(new AdConfig { LoadSeconds = 1f, VideoSeconds = 5f }, AdMode.On, new LogBook());
-        network.Initialize("game", testMode: true);
-        network.Advance(2f);
+        var network = Ready();
         var overlay = new AdCardOverlay(network);
         var results = new List<ShowResult>();
 
         if (pressBeganBeforeTheCard)
             overlay.Update(0.02f, new OverlayPointer(new(640f, 360f), Pressed: true, Held: true, Released: false));
         network.Show(AdServices.RewardedPlacement, results.Add);
+        overlay.Update(2f, new OverlayPointer(new(640f, 360f), Pressed: false, Held: pressBeganBeforeTheCard, Released: false));
         var close = network.Card!.CloseButton.Center;
         if (!pressBeganBeforeTheCard)
             overlay.Update(0.02f, new OverlayPointer(close, Pressed: true, Held: true, Released: false));
@@ -30,5 +30,30 @@ public class AdCardOverlayTests
 
         Assert.Equal(!closes, network.IsShowing);
         Assert.Equal(closes ? [ShowResult.Skipped] : [], results);
+    }
+
+    [Theory]
+    [InlineData("Escape", 1f, false)]
+    [InlineData("Escape", 2.1f, true)]
+    [InlineData("Enter", 2.1f, true)]
+    [InlineData("Space", 2.1f, false)]
+    public void ACloseKey_ClosesTheCard_OnceItMayBeClosed(string key, float shownFor, bool closes)
+    {
+        var network = Ready();
+        var overlay = new AdCardOverlay(network);
+        network.ShowInterstitial();
+        overlay.Update(shownFor, default);
+
+        overlay.Update(0.02f, new OverlayPointer(new(640f, 360f), false, false, false, AdCardOverlay.IsCloseKey(Enum.Parse<Key>(key))));
+
+        Assert.Equal(!closes, network.IsShowing);
+    }
+
+    private static LocalAdNetwork Ready()
+    {
+        var network = new LocalAdNetwork(new AdConfig { LoadSeconds = 1f, VideoSeconds = 5f, Caps = AdCaps.None }, AdMode.On, new LogBook());
+        network.Initialize("game", testMode: true);
+        network.Advance(2f);
+        return network;
     }
 }

@@ -62,7 +62,7 @@ public static class ShowcaseProgram
             host.AddOverlay(card);
         if (localAd)
         {
-            var network = new LocalAdNetwork(new AdConfig { LoadSeconds = 0.2f }, AdMode.On, host.Loop.Logs);
+            var network = new LocalAdNetwork(new AdConfig { LoadSeconds = 0.2f, Caps = AdCaps.None }, AdMode.On, host.Loop.Logs);
             network.Initialize("showcase", testMode: true);
             host.Loop.Services.Set(network);
         }

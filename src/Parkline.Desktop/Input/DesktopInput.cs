@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Desktop.Overlays;
 using Parkline.Desktop.Windowing;
 using Parkline.Engine.Input;
 using Raylib_cs;
@@ -106,7 +107,17 @@ public sealed class DesktopInput : IDisposable
 
     /// <summary>The pointer for overlays, on the canvas.</summary>
     public OverlayPointer ForOverlay(PictureFrame picture, Vector2 mouse) =>
-        new(picture.ToPicture(mouse) / picture.Scale, Pressed, Held, Released);
+        new(picture.ToPicture(mouse) / picture.Scale, Pressed, Held, Released, CloseKeyPressed());
+
+    private bool CloseKeyPressed()
+    {
+        foreach (var (key, game) in GameKeys)
+        {
+            if (KeyPressed(key) && AdCardOverlay.IsCloseKey(game))
+                return true;
+        }
+        return false;
+    }
 
     public void Dispose() => raw?.Dispose();
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Parkline.Desktop.Overlays;
 using Parkline.Desktop.Windowing;
 using Parkline.Engine.Core;
 using Parkline.Engine.Input;
@@ -27,6 +28,7 @@ public sealed class ScriptedPlayer : IInputSource
     private bool pressed;
     private bool held;
     private bool released;
+    private bool closeKey;
 
     private ScriptedPlayer(List<Step> steps) => this.steps = steps;
 
@@ -36,7 +38,7 @@ public sealed class ScriptedPlayer : IInputSource
     public IEnumerable<(string File, string Where)> Shots =>
         steps.Where(s => s.Command == "shot").Select(s => (s.Argument!, s.Where));
 
-    public OverlayPointer Pointer(PictureFrame picture) => new(pointer / picture.Scale, pressed, held, released);
+    public OverlayPointer Pointer(PictureFrame picture) => new(pointer / picture.Scale, pressed, held, released, closeKey);
 
     /// <summary>Reads a script; a line it cannot read stops with a message naming the file and the line.</summary>
     public static ScriptedPlayer Load(string path)
@@ -66,7 +68,7 @@ public sealed class ScriptedPlayer : IInputSource
     /// </summary>
     public string? Feed(InputState input, PictureFrame picture)
     {
-        pressed = released = false;
+        pressed = released = closeKey = false;
         if (releaseNext)
         {
             releaseNext = false;
@@ -112,7 +114,9 @@ public sealed class ScriptedPlayer : IInputSource
                     index++;
                     return null;
                 case "key":
-                    input.PressKey(Enum.Parse<Key>(step.Argument!));
+                    var key = Enum.Parse<Key>(step.Argument!);
+                    input.PressKey(key);
+                    closeKey |= AdCardOverlay.IsCloseKey(key);
                     index++;
                     continue;
                 default:

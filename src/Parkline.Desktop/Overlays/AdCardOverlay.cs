@@ -1,5 +1,6 @@
 using Parkline.Desktop.Input;
 using Parkline.Desktop.Rendering;
+using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
 using Parkline.Game.Icons;
@@ -9,10 +10,13 @@ namespace Parkline.Desktop.Overlays;
 
 /// <summary>
 /// The local ad network on screen: it lets the network's clock run on real time every frame, and while
-/// a card shows it holds the game, draws the card above everything and sends it the clicks.
+/// a card shows it holds the game, draws the card above everything and sends it the clicks and close keys.
 /// </summary>
 public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
 {
+    /// <summary>The keys that close a card once it may be closed, as its close control does.</summary>
+    public static readonly Key[] CloseKeys = [Key.Escape, Key.Enter];
+
     private const int CountdownTexts = 121;
     private static readonly CanvasRect Canvas = new(0f, 0f, RectTransform.CanvasWidth, RectTransform.CanvasHeight);
     private static readonly CanvasRect Screen = new(260f, 120f, 760f, 430f);
@@ -23,9 +27,12 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
     private static readonly Color ScreenColor = new(0.16f, 0.2f, 0.32f);
     private static readonly Color Accent = new(1f, 0.78f, 0.25f);
     private readonly string[] rewardCountdowns = BuildCountdowns("Reward in {0} s");
-    private readonly string[] breakCountdowns = BuildCountdowns("Back to the game in {0} s");
+    private readonly string[] skippableCountdowns = BuildCountdowns("Reward in {0} s - closing now skips it");
+    private readonly string[] closeCountdowns = BuildCountdowns("You can close this in {0} s");
+    private readonly string[] seconds = BuildCountdowns("{0}");
     private readonly TextLayout title = new();
     private readonly TextLayout status = new();
+    private readonly TextLayout closeCount = new();
     private bool pressedOnCard;
 
     public bool Blocking => network.IsShowing;
@@ -41,7 +48,11 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
             pressedOnCard = true;
         if (network.IsShowing && pointer.Released && pressedOnCard)
             network.Click(pointer.Position);
+        if (pointer.CloseKey)
+            network.Close();
     }
+
+    public static bool IsCloseKey(Key key) => Array.IndexOf(CloseKeys, key) >= 0;
 
     public void Draw(UiPainter painter)
     {
@@ -52,16 +63,32 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
         painter.Icons.Draw(Icon.Video.Id(), Badge, Accent);
         title.Update(card.Title, painter.Bold, 34f, TitleBox.Width);
         painter.Text(TitleBox, title, painter.Bold, 34f, Color.White, TextAnchor.MiddleCenter, false);
-        var seconds = (int)MathF.Ceiling(card.SecondsLeft);
-        var countdowns = card.Rewarding ? rewardCountdowns : breakCountdowns;
-        var line = card.WatchedToEnd ? "Thanks for watching - close the ad to go on" : countdowns[Math.Clamp(seconds, 0, CountdownTexts - 1)];
-        status.Update(line, painter.Regular, 24f, StatusBox.Width);
+        status.Update(StatusLine(card), painter.Regular, 24f, StatusBox.Width);
         painter.Text(StatusBox, status, painter.Regular, 24f, new Color(0.8f, 0.84f, 0.92f), TextAnchor.MiddleCenter, false);
         var close = card.CloseButton;
+        if (!card.CanClose)
+        {
+            // Until it may be closed, the close control is a dim ring counting the seconds down.
+            painter.Panel(close, new Color(1f, 1f, 1f, 0.15f), close.Width / 2f);
+            closeCount.Update(seconds[Whole(card.SecondsToClose)], painter.Bold, 34f, close.Width);
+            painter.Text(close, closeCount, painter.Bold, 34f, new Color(1f, 1f, 1f, 0.7f), TextAnchor.MiddleCenter, false);
+            return;
+        }
         // Closing before the end is allowed (it counts as skipped); the button brightens once the reward is earned.
         painter.Panel(close, card.WatchedToEnd ? Accent : new Color(1f, 1f, 1f, 0.35f), close.Width / 2f);
         painter.Icons.Draw(Icon.Close.Id(), Shrink(close, 0.5f), card.WatchedToEnd ? Backdrop.WithAlpha(1f) : Color.White);
     }
+
+    private string StatusLine(LocalAdCard card)
+    {
+        if (!card.CanClose)
+            return card.Rewarding ? rewardCountdowns[Whole(card.SecondsLeft)] : closeCountdowns[Whole(card.SecondsToClose)];
+        if (card.Rewarding && !card.WatchedToEnd)
+            return skippableCountdowns[Whole(card.SecondsLeft)];
+        return card.Rewarding ? "Thanks for watching - close the ad to go on (Esc)" : "Close the ad to go back to the game (Esc)";
+    }
+
+    private static int Whole(float seconds) => Math.Clamp((int)MathF.Ceiling(seconds), 0, CountdownTexts - 1);
 
     private static CanvasRect Shrink(CanvasRect rect, float scale) => new(
         rect.X + rect.Width * (1f - scale) / 2f, rect.Y + rect.Height * (1f - scale) / 2f, rect.Width * scale, rect.Height * scale);

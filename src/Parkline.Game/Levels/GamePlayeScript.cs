@@ -84,7 +84,7 @@ public partial class GamePlayeScript : Script
 
     protected override void Update()
     {
-        WatchVideoToSkipLevel?.SetActive(AdServices.RewardedReady() && isSkip);
+        WatchVideoToSkipLevel?.SetActive(AdServices.RewardedReady(AdServices.RewardedPlacement) && isSkip);
         PauseKey.Apply(this);
     }
 

@@ -14,6 +14,18 @@ public static class LevelRecords
     public static int Furthest() =>
         Math.Max(Settings.GetInt(ProgressKeys.FurthestLevel), Math.Min(Settings.GetInt(ProgressKeys.Levels), ProgressKeys.ParkingLevelCount - 1));
 
+    /// <summary>How many different levels this install has completed.</summary>
+    public static int CompletedCount()
+    {
+        var count = 0;
+        for (var level = 0; level < ProgressKeys.ParkingLevelCount; level++)
+        {
+            if (Read(level).Completed)
+                count++;
+        }
+        return count;
+    }
+
     public static bool IsOpen(int level) => level >= 0 && level <= Furthest();
 
     /// <summary>Keeps <paramref name="play"/> in the level's record; true when it set a new record.</summary>

@@ -10,6 +10,6 @@ public class AdReadyGate : Script
 
     protected override void Update()
     {
-        target?.SetActive(AdServices.RewardedReady() || AdServices.SecondServiceVideoLoaded);
+        target?.SetActive(AdServices.RewardedReady(AdServices.RewardedPlacement) || AdServices.SecondServiceVideoLoaded);
     }
 }

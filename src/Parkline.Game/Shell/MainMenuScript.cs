@@ -92,7 +92,7 @@ public class MainMenuScript : Script
             backByChoice = false;
             ShowWaitingRateDialog();
         }
-        VideoButton?.SetActive(AdServices.RewardedReady());
+        VideoButton?.SetActive(AdServices.RewardedReady(AdServices.RewardedPlacement));
         if (Input.GetKeyDown(Key.Escape))
             Escape();
     }

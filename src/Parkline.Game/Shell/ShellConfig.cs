@@ -1,13 +1,16 @@
+using System.Globalization;
 using System.Text.Json;
 using Parkline.Engine.Logging;
 using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
+using Parkline.Game.Levels;
+using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Game.Shell;
 
 /// <summary>
 /// The app shell's outside addresses: the four links the menu opens and the rewarded-video service's
-/// identifier for this game. The host reads them once at start-up and registers the object as a
+/// identifier for this game, and the ad network's caps. The host reads them once at start-up and registers the object as a
 /// service; a value missing from the file keeps its default.
 /// </summary>
 public sealed record ShellConfig
@@ -23,6 +26,9 @@ public sealed record ShellConfig
     public string PublisherSearch { get; init; } = "https://store.parkline.example/search?q=pub:Parkline%20Studio";
 
     public string RewardedVideoGameId { get; init; } = "parkline-desktop";
+
+    /// <summary>Read from "AdIntervalSeconds" (0 to 3600) and "AdsFromCompletedLevels" (0 to 20).</summary>
+    public AdCaps AdCaps { get; init; } = new();
 
     /// <summary>The configuration registered with the running loop, or the defaults.</summary>
     public static ShellConfig Current => GameLoop.Running.Services.Find<ShellConfig>() ?? new ShellConfig();
@@ -65,6 +71,12 @@ public sealed record ShellConfig
                 MakerApps = Link(root, nameof(MakerApps), config.MakerApps, path, refuse),
                 PublisherSearch = Link(root, nameof(PublisherSearch), config.PublisherSearch, path, refuse),
                 RewardedVideoGameId = Text(root, nameof(RewardedVideoGameId), config.RewardedVideoGameId, path, refuse),
+                AdCaps = new AdCaps
+                {
+                    IntervalSeconds = Number(root, "AdIntervalSeconds", config.AdCaps.IntervalSeconds, AdCaps.MaxIntervalSeconds, path, refuse),
+                    FromCompletedLevels = (int)Number(root, "AdsFromCompletedLevels", config.AdCaps.FromCompletedLevels,
+                        ProgressKeys.ParkingLevelCount, path, refuse, wholeNumber: true),
+                },
             };
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -80,6 +92,20 @@ public sealed record ShellConfig
         if (WebLink.IsOpenable(value))
             return value;
         refuse($"{path}: {field}: expected a well-formed http or https link of at most {WebLink.MaxLength} characters, got '{LogText.Cut(value)}'", $"keeping '{fallback}'");
+        return fallback;
+    }
+
+    private static float Number(JsonElement root, string field, float fallback, float max, string path, Action<string, string> refuse,
+        bool wholeNumber = false)
+    {
+        if (!root.TryGetProperty(field, out var element))
+            return fallback;
+        if (element.ValueKind == JsonValueKind.Number && element.TryGetDouble(out var value) && value >= 0 && value <= max
+            && (!wholeNumber || value == Math.Floor(value)))
+            return (float)value;
+        var kind = wholeNumber ? "a whole number" : "a number";
+        refuse(string.Create(CultureInfo.InvariantCulture, $"{path}: {field}: expected {kind} from 0 to {max}, got {LogText.Cut(element.GetRawText())}"),
+            string.Create(CultureInfo.InvariantCulture, $"keeping {fallback}"));
         return fallback;
     }
 

@@ -64,7 +64,7 @@ public partial class GamePlayHandler
         foreach (var mover in MySplineMove)
             mover.Pause();
 
-        if (AdServices.RewardedReady() || AdServices.SecondServiceVideoLoaded)
+        if (AdServices.RewardedReady(AdServices.RewardedPlacement) || AdServices.SecondServiceVideoLoaded)
         {
             isWatchBar = true;
             ReviveDialouge?.SetActive(true);

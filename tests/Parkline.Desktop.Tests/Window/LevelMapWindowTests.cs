@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Parkline.Desktop.Tests.Support;
 
@@ -27,16 +26,16 @@ public sealed class LevelMapWindowTests
         // Nothing of the level map's yet; only the rate prompt is answered, so it stays out of the way.
         File.WriteAllText(folder.File("settings.json"), "{ \"AlreadyRated\": 1 }");
         var lines = new List<string> { "wait 40", PlayButton, "wait 270" };
-        lines.AddRange(Solve(1));
+        lines.AddRange(LevelPlay.Solve(1));
         lines.Add("key Enter");
         lines.Add("wait 30");
         lines.AddRange(CrashStraightUp(2));
-        lines.AddRange(Solve(2));
+        lines.AddRange(LevelPlay.Solve(2));
         lines.Add("key Enter");
         lines.Add("wait 30");
-        lines.AddRange(Solve(3));
+        lines.AddRange(LevelPlay.Solve(3));
         lines.AddRange([RestartOnCompletion, "wait 40", LevelsButton, "wait 20", Level2Tile, "wait 40"]);
-        lines.AddRange(Solve(2));
+        lines.AddRange(LevelPlay.Solve(2));
         lines.AddRange([RestartOnCompletion, "wait 40", LevelsButton, "wait 20", $"shot {map}"]);
         File.WriteAllLines(script, lines);
 
@@ -52,42 +51,19 @@ public sealed class LevelMapWindowTests
         Assert.True(GoldPixels(map, Level2Star) > 25, "level 2's crash-free star is not lit on the map");
     }
 
-    // Each car's stored path, drawn as a player would, then the drive and the completion delay.
-    private static IEnumerable<string> Solve(int level)
-    {
-        using var file = Level(level);
-        foreach (var path in file.RootElement.GetProperty("solution").EnumerateArray())
-        {
-            var points = path.EnumerateArray().Select(p => (X: p[0].GetSingle(), Z: p[1].GetSingle())).ToList();
-            if (points.Count == 0)
-                continue;
-            yield return Invariant($"press-world {points[0].X} {points[0].Z}");
-            foreach (var (x, z) in points.Skip(1))
-                yield return Invariant($"move-world {x} {z} 10");
-            yield return "release";
-        }
-        // The drive, then the five seconds before the completion dialog.
-        yield return "wait 600";
-    }
-
     // Car 1 straight at its bay, through what the level puts between them; then undo.
     private static IEnumerable<string> CrashStraightUp(int level)
     {
-        using var file = Level(level);
+        using var file = LevelPlay.Level(level);
         var car = file.RootElement.GetProperty("cars")[0];
         var bay = file.RootElement.GetProperty("bays")[0];
-        yield return Invariant($"press-world {car.GetProperty("x").GetSingle()} {car.GetProperty("z").GetSingle()}");
-        yield return Invariant($"move-world {bay.GetProperty("x").GetSingle()} {bay.GetProperty("z").GetSingle()} 30");
+        yield return LevelPlay.Invariant($"press-world {car.GetProperty("x").GetSingle()} {car.GetProperty("z").GetSingle()}");
+        yield return LevelPlay.Invariant($"move-world {bay.GetProperty("x").GetSingle()} {bay.GetProperty("z").GetSingle()} 30");
         yield return "release";
         yield return "wait 240";
         yield return "key R";
         yield return "wait 30";
     }
-
-    private static JsonDocument Level(int level) =>
-        JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "levels", $"level{level:00}.json")));
-
-    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     private static int GoldPixels(string png, (int X, int Y, int Width, int Height) area)
     {

@@ -10,7 +10,7 @@ namespace Parkline.Game.Tests.Levels;
 
 public class LocalAdNetworkTests
 {
-    private static readonly AdConfig Config = new() { LoadSeconds = 2f, VideoSeconds = 5f };
+    private static readonly AdConfig Config = new() { LoadSeconds = 2f, VideoSeconds = 5f, Caps = AdCaps.None };
 
     [Fact]
     public void ARewardedVideo_IsReadyAboutTwoSecondsAfterTheStart()
@@ -109,6 +109,7 @@ public class LocalAdNetworkTests
         network.ShowInterstitial();
         Assert.True(network.IsShowing);
         Assert.Equal(0f, network.Card!.SecondsLeft);
+        network.Advance(2f);
         network.Close();
 
         Assert.False(network.IsShowing);
@@ -130,6 +131,7 @@ public class LocalAdNetworkTests
         for (var frame = 0; frame < 10; frame++)
             HostFrame(loop, network);
         var whileShowing = ticks;
+        network.Advance(2f);
         network.Close();
         HostFrame(loop, network);
 
@@ -192,12 +194,72 @@ public class LocalAdNetworkTests
         network.OfferNext("Watch to skip this level");
         network.Show(AdServices.RewardedPlacement, _ => { });
         Assert.Equal("Watch to skip this level", network.Card!.Title);
+        network.Advance(2f);
         network.Close();
         network.Advance(2.1f);
 
         network.Show(AdServices.RewardedPlacement, _ => { });
 
         Assert.Equal(LocalAdCard.RewardTitle, network.Card!.Title);
+    }
+
+    [Theory]
+    [InlineData(1.9f, false)]
+    [InlineData(2f, true)]
+    public void ACard_CanBeClosedOnlyAfterTwoSeconds(float shownFor, bool closes)
+    {
+        var network = Ready();
+        var results = new List<ShowResult>();
+        network.Show(AdServices.RewardedPlacement, results.Add);
+
+        network.Advance(shownFor);
+        Assert.Equal(MathF.Max(0f, 2f - shownFor), network.Card!.SecondsToClose, 3);
+        network.Click(network.Card.CloseButton.Center);
+
+        Assert.Equal(!closes, network.IsShowing);
+        Assert.Equal(closes ? [ShowResult.Skipped] : [], results);
+    }
+
+    [Fact]
+    public void UnaskedForAds_WaitForTheFourthCompletedLevel_ThenComeOncePerInterval_WhileRewardedVideosAreNeverHeldBack()
+    {
+        var completed = 3;
+        var network = new LocalAdNetwork(Config with { Caps = new AdCaps() }, AdMode.On, new LogBook(), () => completed);
+        network.Initialize("game", testMode: true);
+        network.Advance(2.1f);
+        Assert.False(network.IsInterstitialReady);
+        Assert.False(network.IsReady());
+        network.ShowInterstitial();
+        Assert.False(network.IsShowing);
+        Assert.True(network.IsReady(AdServices.RewardedPlacement));
+
+        completed = 4;
+        network.ShowInterstitial();
+        Assert.True(network.IsShowing);
+        CloseAfterTwoSeconds(network);
+
+        // Four minutes of play after the break closed, less a moment: neither kind of unasked-for ad yet.
+        network.Advance(239f);
+        Assert.False(network.IsReady());
+        Assert.False(network.IsInterstitialReady);
+        network.Show(AdServices.RewardedPlacement, _ => { });
+        Assert.True(network.IsShowing, "a video the player asks for comes whatever the cap");
+        CloseAfterTwoSeconds(network);
+        // The next video loads in its two seconds, and the interval is over by then.
+        network.Advance(2.1f);
+        Assert.True(network.IsReady());
+        network.Show();
+        Assert.True(network.IsShowing);
+        CloseAfterTwoSeconds(network);
+        network.Advance(10f);
+        Assert.False(network.IsInterstitialReady, "the pause's video counts against the same cap");
+    }
+
+    private static void CloseAfterTwoSeconds(LocalAdNetwork network)
+    {
+        network.Advance(2f);
+        network.Close();
+        Assert.False(network.IsShowing);
     }
 
     private static LocalAdNetwork Ready(AdMode mode = AdMode.On)

@@ -102,4 +102,26 @@ public sealed class ShellConfigTests : IDisposable
         Assert.DoesNotContain('\n', line);
         Assert.Contains("more characters", line);
     }
+
+    [Theory]
+    [InlineData("\"AdIntervalSeconds\": 90, \"AdsFromCompletedLevels\": 0", 90f, 0, null)]
+    [InlineData("\"AdIntervalSeconds\": 3601", 240f, 4, "AdIntervalSeconds")]
+    [InlineData("\"AdIntervalSeconds\": -1", 240f, 4, "AdIntervalSeconds")]
+    [InlineData("\"AdIntervalSeconds\": \"often\"", 240f, 4, "AdIntervalSeconds")]
+    [InlineData("\"AdsFromCompletedLevels\": 21", 240f, 4, "AdsFromCompletedLevels")]
+    [InlineData("\"AdsFromCompletedLevels\": 2.5", 240f, 4, "AdsFromCompletedLevels")]
+    public void AdCaps_AreReadInTheirRange_AndAValueOutsideItKeepsItsDefault(string fields, float interval, int fromLevels, string? refused)
+    {
+        File.WriteAllText(FilePath, $"{{ {fields} }}");
+        var log = new LogBook();
+
+        var caps = ShellConfig.Load(FilePath, log).AdCaps;
+
+        Assert.Equal(interval, caps.IntervalSeconds);
+        Assert.Equal(fromLevels, caps.FromCompletedLevels);
+        if (refused is null)
+            Assert.Empty(log.Lines);
+        else
+            Assert.StartsWith($"{FilePath}: {refused}: expected", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
 }

@@ -20,4 +20,9 @@ public sealed record AdConfig
 
     /// <summary>Length of a video on the local network, in seconds.</summary>
     public float VideoSeconds { get; init; } = 5f;
+
+    /// <summary>Seconds a card stays up before the player may close it.</summary>
+    public float CloseAfterSeconds { get; init; } = 2f;
+
+    public AdCaps Caps { get; init; } = new();
 }

@@ -11,12 +11,13 @@ public sealed class LocalAdCard
     public const string BreakTitle = "Short break";
     public const string RewardTitle = "Watch to the end for your reward";
 
-    internal LocalAdCard(string title, string placement, bool rewarding, float seconds, Action<bool> closed)
+    internal LocalAdCard(string title, string placement, bool rewarding, float seconds, float closeAfter, Action<bool> closed)
     {
         Title = title;
         Placement = placement;
         Rewarding = rewarding;
         SecondsLeft = seconds;
+        SecondsToClose = closeAfter;
         Closed = closed;
     }
 
@@ -35,10 +36,19 @@ public sealed class LocalAdCard
     /// <summary>True once there is nothing left to watch: closing now counts as watched to the end.</summary>
     public bool WatchedToEnd => SecondsLeft <= 0f;
 
+    /// <summary>Seconds until the card may be closed; 0 from then on.</summary>
+    public float SecondsToClose { get; private set; }
+
+    public bool CanClose => SecondsToClose <= 0f;
+
     /// <summary>Where the close button sits, top right of the canvas.</summary>
     public CanvasRect CloseButton { get; } = new(RectTransform.CanvasWidth - 96f, 24f, 72f, 72f);
 
     internal Action<bool> Closed { get; }
 
-    internal void Advance(float seconds) => SecondsLeft = MathF.Max(0f, SecondsLeft - seconds);
+    internal void Advance(float seconds)
+    {
+        SecondsLeft = MathF.Max(0f, SecondsLeft - seconds);
+        SecondsToClose = MathF.Max(0f, SecondsToClose - seconds);
+    }
 }

@@ -7,7 +7,7 @@ public sealed partial class LocalAdNetwork : IInterstitialAds
     private readonly AdLoader interstitial = new();
     private readonly AdLoader secondRewarded = new();
 
-    public bool IsInterstitialReady => interstitial.IsLoaded;
+    public bool IsInterstitialReady => interstitial.IsLoaded && UnaskedAllowed;
 
     public bool IsRewardedVideoLoaded => secondRewarded.IsLoaded;
 
@@ -20,7 +20,10 @@ public sealed partial class LocalAdNetwork : IInterstitialAds
             interstitial.Request(this);
             return;
         }
+        if (!UnaskedAllowed)
+            return;
         interstitial.Consume();
+        sinceUnaskedAd = 0f;
         ShowCard(LocalAdCard.BreakTitle, "interstitial", config.InterstitialUnitId, false, 0f, _ => { });
     }
 

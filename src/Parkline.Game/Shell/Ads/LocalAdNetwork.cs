@@ -7,7 +7,8 @@ namespace Parkline.Game.Shell.Ads;
 
 /// <summary>
 /// The desktop's own ad network behind both ad services: ads become ready <see cref="AdConfig.LoadSeconds"/>
-/// after they are asked for (and again after each show), and a shown ad is a <see cref="LocalAdCard"/> that the player closes. While
+/// after they are asked for (and again after each show), and a shown ad is a <see cref="LocalAdCard"/> that the player closes.
+/// Like a real network it keeps to its <see cref="AdCaps"/>: an ad nobody asked for is offered only so often. While
 /// <see cref="IsShowing"/> the host holds the game still (no ticking, no input) and draws <see cref="Card"/>.
 /// Time passes only through <see cref="Advance"/>, which the host calls every frame with real time.
 /// </summary>
@@ -16,13 +17,17 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
     private readonly AdConfig config;
     private readonly ILog log;
     private readonly AdLoader rewarded = new();
+    private readonly Func<int> completedLevels;
     private Action<ShowResult>? resultHandler;
     private string? offer;
+    private float sinceUnaskedAd = float.PositiveInfinity;
 
-    public LocalAdNetwork(AdConfig config, AdMode mode, ILog log)
+    /// <summary>A network that keeps to <paramref name="config"/>'s caps; <paramref name="completedLevels"/> says how many levels this install has completed (none given counts as none).</summary>
+    public LocalAdNetwork(AdConfig config, AdMode mode, ILog log, Func<int>? completedLevels = null)
     {
         this.config = config;
         this.log = log;
+        this.completedLevels = completedLevels ?? (() => 0);
         Mode = mode;
         LoadInterstitial();
         secondRewarded.Request(this);
@@ -49,7 +54,9 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
         rewarded.Request(this);
     }
 
-    public bool IsReady(string? placementId = null) => Initialized && rewarded.IsLoaded;
+    /// <summary>The default placement is the one nobody asks for (pause, exit), so it keeps to the caps; named placements do not.</summary>
+    public bool IsReady(string? placementId = null) =>
+        Initialized && rewarded.IsLoaded && (!IsDefaultPlacement(placementId) || UnaskedAllowed);
 
     public void Show(string? placementId = null, Action<ShowResult>? resultHandler = null)
     {
@@ -59,6 +66,8 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
             return;
         }
         rewarded.Consume();
+        if (IsDefaultPlacement(placementId))
+            sinceUnaskedAd = 0f;
         if (Mode == AdMode.Fail)
         {
             rewarded.Request(this);
@@ -86,13 +95,19 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
         rewarded.Advance(seconds);
         interstitial.Advance(seconds);
         secondRewarded.Advance(seconds);
-        Card?.Advance(seconds);
+        if (Card is { } card)
+            card.Advance(seconds);
+        else
+            sinceUnaskedAd += seconds;
     }
 
-    /// <summary>Closes the card on screen, if any: a video closed before its end counts as skipped.</summary>
+    /// <summary>
+    /// Closes the card on screen once it may be closed (<see cref="LocalAdCard.CanClose"/>): a video closed
+    /// before its end counts as skipped.
+    /// </summary>
     public void Close()
     {
-        if (Card is not { } card)
+        if (Card is not { CanClose: true } card)
             return;
         Card = null;
         // The next ads load once this one is gone.
@@ -114,6 +129,12 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
         return true;
     }
 
+    // The caps' clock runs only while no card is up, so a long card does not eat into the next interval.
+    private bool UnaskedAllowed =>
+        sinceUnaskedAd >= config.Caps.IntervalSeconds && completedLevels() >= config.Caps.FromCompletedLevels;
+
+    private bool IsDefaultPlacement(string? placementId) => placementId is null || placementId == config.DefaultPlacement;
+
     private string TakeOffer()
     {
         var words = offer ?? LocalAdCard.RewardTitle;
@@ -124,7 +145,7 @@ public sealed partial class LocalAdNetwork : IRewardedVideoAds
     private void ShowCard(string title, string kind, string placement, bool rewarding, float seconds, Action<bool> closed)
     {
         log.Info($"Local ad network: showing {kind} ({placement}).");
-        Card = new LocalAdCard(title, placement, rewarding, seconds, closed);
+        Card = new LocalAdCard(title, placement, rewarding, seconds, config.CloseAfterSeconds, closed);
     }
 
     private void EndRewarded(bool watchedToEnd)
