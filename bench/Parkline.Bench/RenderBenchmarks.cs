@@ -4,8 +4,10 @@ namespace Parkline.Bench;
 /// <summary>
 /// Frame times of the real program in its window, each scene against the bare Raylib frame measured
 /// in the same rounds: launches interleave (bare, then every scene, round after round), so a machine
-/// that slows down part of the way through slows both sides of a ratio alike. The same runs say what
-/// the drawing allocated per frame in their later half, once the scene's world is up.
+/// that slows down part of the way through slows both sides of a ratio alike. Beside the wall time,
+/// the CPU time per frame of all the process's threads: software GL spreads a frame's shading over
+/// threads, so on a machine of many cores wall time alone flatters a heavy frame. The same runs say
+/// what the drawing allocated per frame in their later half, once the scene's world is up.
 /// </summary>
 internal static class RenderBenchmarks
 {
@@ -17,48 +19,47 @@ internal static class RenderBenchmarks
     public static IEnumerable<Benchmark> All =>
     [
         new("render.anchor", "ms", () => Results.Value["anchor"]),
+        new("render.anchor.cpu", "ms", () => Results.Value["anchor.cpu"]),
         .. Scenes.SelectMany(scene => new Benchmark[]
         {
             new($"render.{scene}", "ms", () => Results.Value[scene]),
             new($"render.{scene}.ratio", "x", () => Results.Value[scene + ".ratio"]),
+            new($"render.{scene}.cpu.ratio", "x", () => Results.Value[scene + ".cpu.ratio"]),
             new($"render.{scene}.alloc", "B/frame", () => Results.Value[scene + ".alloc"]),
         }),
     ];
 
+    // Every figure of every round by name; each reported figure is the median of its rounds.
     private static Dictionary<string, double> MeasureRounds()
     {
-        var times = new Dictionary<string, double[]> { ["anchor"] = new double[Rounds] };
-        var ratios = new Dictionary<string, double[]>();
-        var allocations = new Dictionary<string, double[]>();
-        foreach (var scene in Scenes)
+        var rounds = new Dictionary<string, double[]>();
+        void Keep(string name, int round, double value)
         {
-            times[scene] = new double[Rounds];
-            ratios[scene] = new double[Rounds];
-            allocations[scene] = new double[Rounds];
+            if (!rounds.TryGetValue(name, out var values))
+                rounds[name] = values = new double[Rounds];
+            values[round] = value;
         }
         for (var round = 0; round < Rounds; round++)
         {
-            var bare = BareFrameTime();
-            times["anchor"][round] = bare;
+            var bare = BareFigures();
+            var (bareTime, bareProcessor) = (bare.Figure("frame.median"), bare.Figure("frame.cpu"));
+            Keep("anchor", round, bareTime);
+            Keep("anchor.cpu", round, bareProcessor);
             foreach (var scene in Scenes)
             {
                 var figures = SceneFigures(scene);
-                times[scene][round] = figures.Figure("frame.median");
-                allocations[scene][round] = figures.Figure("frame.draw-alloc.steady");
-                ratios[scene][round] = times[scene][round] / bare;
+                var time = figures.Figure("frame.median");
+                Keep(scene, round, time);
+                Keep(scene + ".ratio", round, time / bareTime);
+                Keep(scene + ".cpu.ratio", round, figures.Figure("frame.cpu") / bareProcessor);
+                Keep(scene + ".alloc", round, figures.Figure("frame.draw-alloc.steady"));
             }
         }
-        var results = times.ToDictionary(pair => pair.Key, pair => BareFrame.Median(pair.Value));
-        foreach (var (scene, values) in ratios)
-            results[scene + ".ratio"] = BareFrame.Median(values);
-        foreach (var (scene, values) in allocations)
-            results[scene + ".alloc"] = BareFrame.Median(values);
-        return results;
+        return rounds.ToDictionary(pair => pair.Key, pair => BareFrame.Median(pair.Value));
     }
 
-    public static double BareFrameTime() =>
-        WindowRun.Figures(WindowRun.BenchDll, BareFrame.Command, WindowRun.SizeArgument, BareFrames.ToString(System.Globalization.CultureInfo.InvariantCulture))
-            .Figure("frame.median");
+    private static Dictionary<string, double> BareFigures() =>
+        WindowRun.Figures(WindowRun.BenchDll, BareFrame.Command, WindowRun.SizeArgument, BareFrames.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     private static Dictionary<string, double> SceneFigures(string scene)
     {

@@ -27,7 +27,7 @@ public sealed class CommandLine
           --quality 0|1|2      start at this quality preset (low, medium, simple)
           --debug-view         start with the F3 view on (colliders, navigation mesh, frame time)
           --report-startup     print "startup.first-frame: N ms" once the first frame is drawn
-          --report-frames      print the median frame time and the drawing's allocations at the end
+          --report-frames      print the median frame time, the CPU time per frame and the drawing's allocations at the end
           --level N            play level N (1-20) in test mode
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
           --assets DIR         read levels and vehicles from DIR

@@ -27,4 +27,20 @@ public sealed class FrameTimesTests
         else
             Assert.Equal(0, times.SteadyDrawAllocatedPerFrame);
     }
+
+    // Start-up and scene loading burn CPU in the early frames; the figure is the later half's alone.
+    [Fact]
+    public void ProcessorTimePerFrame_IsTheLaterHalfsAverage_LeavingOutABusyStart()
+    {
+        var used = TimeSpan.Zero;
+        var times = new FrameTimes(() => used);
+        Assert.Equal(0, times.ProcessorPerFrame);
+        for (var frame = 1; frame <= 100; frame++)
+        {
+            used += TimeSpan.FromMilliseconds(frame <= 40 ? 30 : 5);
+            times.Mark();
+        }
+
+        Assert.Equal(5, times.ProcessorPerFrame, precision: 6);
+    }
 }

@@ -8,7 +8,8 @@ namespace Parkline.Bench.Window;
 /// <summary>
 /// The yardstick for the game's frames: a bare Raylib-cs program that clears, draws 200 lit cubes and
 /// 40 lines of text in a window opened as the game opens its own. Run in its own process
-/// (<c>Parkline.Bench bare-frame WxH FRAMES</c>); it prints its first frame and its median frame time.
+/// (<c>Parkline.Bench bare-frame WxH FRAMES</c>); it prints its first frame, its median frame time and
+/// its CPU time per frame, all threads.
 /// </summary>
 internal static class BareFrame
 {
@@ -50,6 +51,7 @@ internal static class BareFrame
         material.Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         var camera = new Camera3D(new Vector3(0f, 18f, 22f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
         var samples = new double[frames];
+        var processor = new TimeSpan[frames];
         var last = Stopwatch.GetTimestamp();
         for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         {
@@ -70,11 +72,14 @@ internal static class BareFrame
             Raylib.EndDrawing();
             var now = Stopwatch.GetTimestamp();
             samples[frame] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            processor[frame] = Environment.CpuUsage.TotalTime;
             last = now;
             if (frame == 0)
                 Report("bare.first-frame", (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds);
         }
         Report("frame.median", Median(samples.AsSpan(WarmUpFrames)));
+        // Over the later half, as the game reports its own.
+        Report("frame.cpu", (processor[frames - 1] - processor[frames / 2]).TotalMilliseconds / (frames - 1 - frames / 2));
         Raylib.UnloadShader(material.Shader);
         Raylib.UnloadMesh(cube);
         Raylib.CloseWindow();

@@ -7,8 +7,8 @@ namespace Parkline.Desktop.Diagnostics;
 
 /// <summary>
 /// The figures the command line asks for: time to the first frame once it is shown and to the first
-/// frame of the game scene that takes a press; the median frame time, the drawing's allocations and
-/// the process's memory when the program ends.
+/// frame of the game scene that takes a press; the median frame time, the CPU time per frame, the
+/// drawing's allocations and the process's memory when the program ends.
 /// </summary>
 public sealed class PerformanceReport(bool reportStartup, bool reportFrames)
 {
@@ -43,6 +43,7 @@ public sealed class PerformanceReport(bool reportStartup, bool reportFrames)
         if (!reportFrames)
             return;
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.median: {frameTimes.Median():0.00} ms"));
+        ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.cpu: {frameTimes.ProcessorPerFrame:0.00} ms"));
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.draw-alloc: {frameTimes.DrawAllocatedPerFrame:0} B/frame"));
         ConsoleLog.Info(string.Create(CultureInfo.InvariantCulture, $"frame.draw-alloc.steady: {frameTimes.SteadyDrawAllocatedPerFrame:0} B/frame"));
         using var self = Process.GetCurrentProcess();
