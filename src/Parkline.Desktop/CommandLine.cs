@@ -16,6 +16,7 @@ public sealed class CommandLine
         Usage: Parkline [options]
                Parkline verify-levels [--assets DIR]
                Parkline solve FILE [--budget SECONDS] [--assets DIR]
+               Parkline generate --seed N --count K --out DIR [--difficulty D]
 
         Options:
           --help               show this text and exit
@@ -44,6 +45,9 @@ public sealed class CommandLine
           solve FILE           search paths that complete a level file without a window (--budget SECONDS, default
                                20); prints them in the file's "solution" form, the figures that rate the level and
                                the time taken, or one line saying none was found
+          generate             write K levels (1-20) made from seed N into DIR/levels, with the vehicles file and
+                               fonts, so --assets DIR plays them; every level is proven by a headless replay;
+                               difficulty D (1-5), or rising from 1 to 5; the same seed gives the same files
         """;
 
     public const string SettingsFileName = "settings.json";

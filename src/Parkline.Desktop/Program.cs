@@ -18,6 +18,8 @@ if (args is ["verify-levels", .. var verifyArgs])
 }
 if (args is ["solve", .. var solveArgs])
     return SolveCommand.Run(solveArgs, Console.Out, Console.Error);
+if (args is ["generate", .. var generateArgs])
+    return Parkline.Game.Generation.GenerateCommand.Run(generateArgs, new Parkline.Game.GameOptions().AssetFolder, Console.Out, Console.Error);
 CommandLine options;
 try
 {

@@ -1,0 +1,21 @@
+namespace Parkline.Game.Generation;
+
+/// <summary>What a layout of each difficulty is built from: one row a difficulty, 1 (first steps) to 5 (the hardest).</summary>
+internal sealed record DifficultyPlan(
+    int MinCars, int MaxCars, int MaxFences, int MaxGates, float MinGate, float MaxGate,
+    int MinCrossings, int BulldozerPercent, int PocketPercent, int LanePercent)
+{
+    public const int Easiest = 1;
+    public const int Hardest = 5;
+
+    private static readonly DifficultyPlan[] Rows =
+    [
+        new(1, 2, 1, 2, 3.0f, 3.4f, 0, 0, 0, 0),
+        new(2, 2, 1, 2, 2.8f, 3.2f, 1, 0, 20, 20),
+        new(3, 3, 2, 2, 2.6f, 3.0f, 1, 0, 30, 30),
+        new(3, 4, 2, 2, 2.6f, 3.0f, 2, 40, 40, 30),
+        new(4, 4, 2, 2, 2.4f, 2.8f, 3, 50, 50, 30),
+    ];
+
+    public static DifficultyPlan For(int difficulty) => Rows[Math.Clamp(difficulty, Easiest, Hardest) - 1];
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Parkline.Game.Content;
+
+namespace Parkline.Game.Generation;
+
+/// <summary>
+/// "generate --seed N --count K --out DIR [--difficulty D]": writes DIR/levels/level01.json and on, and
+/// beside them the vehicles file and the fonts of the game's assets, so DIR is an assets folder that
+/// --assets plays and verify-levels checks. One line per level: its file, idea, difficulty and time.
+/// </summary>
+public static class GenerateCommand
+{
+    public const string Usage = "generate --seed N --count K --out DIR [--difficulty D]";
+
+    /// <summary>Returns the exit code: 0 when every level was written, 2 for bad arguments, 1 when a level could not be made or written.</summary>
+    public static int Run(IReadOnlyList<string> args, string gameAssets, TextWriter output, TextWriter errors)
+    {
+        GenerateRequest request;
+        try
+        {
+            request = GenerateRequest.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            errors.WriteLine($"Parkline generate: {e.Message.TrimEnd('.')}. Usage: Parkline {Usage}");
+            return 2;
+        }
+        try
+        {
+            var levels = Path.Combine(request.Out, "levels");
+            Directory.CreateDirectory(levels);
+            for (var number = 1; number <= request.Count; number++)
+            {
+                var difficulty = request.Difficulty ?? LevelGenerator.RisingDifficulty(number, request.Count);
+                var level = LevelGenerator.Generate(request.Seed, number, difficulty);
+                File.WriteAllText(Path.Combine(levels, LevelFile.FileName(number)), level.Json);
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{LevelFile.FileName(number)}: difficulty {level.Difficulty}, rating {level.Rating}, {level.Idea}, {level.Candidates} candidates, {level.Elapsed.TotalSeconds:0.00} s"));
+            }
+            CopyGameFiles(gameAssets, request.Out);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            errors.WriteLine($"Parkline generate: {e.Message.TrimEnd('.')}.");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static void CopyGameFiles(string gameAssets, string folder)
+    {
+        File.Copy(Path.Combine(gameAssets, VehiclesFile.FileName), Path.Combine(folder, VehiclesFile.FileName), overwrite: true);
+        var fonts = Path.Combine(gameAssets, "fonts");
+        if (!Directory.Exists(fonts))
+            return;
+        var target = Path.Combine(folder, "fonts");
+        Directory.CreateDirectory(target);
+        foreach (var font in Directory.GetFiles(fonts))
+            File.Copy(font, Path.Combine(target, Path.GetFileName(font)), overwrite: true);
+    }
+}
