@@ -12,7 +12,8 @@ namespace Parkline.Desktop.Rendering;
 /// </summary>
 public sealed class UiPainter
 {
-    private const float LineHeight = 1.2f;
+    /// <summary>A line's step down, in font sizes.</summary>
+    public const float LineHeight = 1.2f;
     private readonly RoundedOutline panelOutline = new();
     private readonly RoundedOutline shadowOutline = new();
     private readonly PanelTiling tiling = new();
@@ -132,7 +133,7 @@ public sealed class UiPainter
         var size = fontSize * Scale;
         var scale = size / face.BaseSize;
         var lineStep = size * LineHeight;
-        var blockHeight = lineStep * (layout.LineCount - 1) + size;
+        var blockHeight = FittedLabel.BlockHeight(layout.LineCount, size);
         var box = ToScreen(rect);
         var top = anchor switch
         {

@@ -15,7 +15,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
     private const float PressedScale = 0.94f;
     private const float KeyCapFontSize = 22f;
     private static readonly EngineColor KeyCapColor = EngineColor.FromBytes(20, 24, 40, 230);
-    private readonly Dictionary<Text, TextLayout> layouts = [];
+    private readonly Dictionary<Text, FittedLabel> layouts = [];
     private readonly TextLayout keyCap = new();
     private readonly HashSet<IconId> unknownIcons = [];
     private Scene? scene;
@@ -60,6 +60,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
             PrepareLayouts(active);
         }
         var items = active.Rendering.UiInDrawOrder();
+        var textScale = TextScale.Of(active.Loop).Factor;
         Button? withKeys = null;
         for (var i = 0; i < items.Count; i++)
         {
@@ -79,7 +80,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
             if (item.GameObject.GetComponent<Image>() is { Enabled: true } image && !ReferenceEquals(image, veil))
                 DrawImage(image, rect, item.CanvasRect, button is not null && button.GameObject == item.GameObject ? button : null);
             if (item.GameObject.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0)
-                DrawText(text, rect, button is not null, scale);
+                DrawText(text, item.CanvasRect, button is not null, scale, textScale);
         }
         if (withKeys?.GetComponent<RectTransform>() is { } hovered)
             DrawKeyCap(withKeys.ShortcutLabel, hovered.CanvasRect);
@@ -93,7 +94,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
         for (var i = 0; i < objects.Count; i++)
         {
             if (objects[i].GetComponent<Text>() is { } text)
-                layouts.TryAdd(text, new TextLayout());
+                layouts.TryAdd(text, new FittedLabel());
         }
     }
 
@@ -159,18 +160,21 @@ public sealed class UiPass(UiPainter painter, ILog log)
             painter.Outline(rect, image.Outline, image.CornerRadius);
     }
 
-    private void DrawText(Text text, CanvasRect rect, bool onButton, float scale)
+    // The label fits its resting box; a pressed button's caption sinks with the button.
+    private void DrawText(Text text, CanvasRect resting, bool onButton, float pressScale, float textScale)
     {
-        if (!layouts.TryGetValue(text, out var layout))
+        if (!layouts.TryGetValue(text, out var label))
         {
-            layout = new TextLayout();
-            layouts.Add(text, layout);
+            label = new FittedLabel();
+            layouts.Add(text, label);
         }
         // Buttons and headings read better in bold; body text stays regular.
         var face = onButton || text.FontSize >= 40f ? painter.Bold : painter.Regular;
-        var size = text.FontSize * scale;
-        layout.Update(text.Value, face, size, rect.Width);
-        painter.Text(rect, layout, face, size, text.Color, text.Alignment, text.Shadow);
+        label.Fit(text.Value, face, text.FontSize, textScale, resting);
+        var rect = resting;
+        if (pressScale != 1f && OwningButton(text.Transform)?.GetComponent<RectTransform>() is { } buttonRect)
+            rect = Shrink(resting, buttonRect.CanvasRect.Center, pressScale);
+        painter.Text(rect, label.Layout, face, label.Size * pressScale, text.Color, text.Alignment, text.Shadow);
     }
 
     private static bool IsVeil(Image image, CanvasRect rect) =>

@@ -3,13 +3,20 @@ namespace Parkline.Engine.Audio;
 
 /// <summary>
 /// The loop's sound mixer: starts and stops the voices of <see cref="AudioSource"/>s on the registered
-/// <see cref="IAudioBackend"/> and holds the one global pause. It lives as long as its loop, so the
-/// pause stays in force across scene reloads.
+/// <see cref="IAudioBackend"/> and holds the one global pause, the music and effects volumes and the
+/// lowering while the window is in the background. It lives as long as its loop, so all of them stay
+/// in force across scene reloads.
 /// </summary>
 public sealed class AudioService
 {
+    /// <summary>The share of the volume left while <see cref="Lowered"/>.</summary>
+    public const float LoweredShare = 0.25f;
+
     private readonly List<AudioSource> sounding = new(32);
     private bool paused;
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
+    private bool lowered;
 
     public AudioService(IAudioBackend backend) => Backend = backend;
 
@@ -39,6 +46,50 @@ public sealed class AudioService
         }
     }
 
+    /// <summary>The music's volume, 0 to 1 (clamped); every source on <see cref="AudioBus.Music"/> is scaled by it at once.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set
+        {
+            musicVolume = Math.Clamp(value, 0f, 1f);
+            ApplyVolumes();
+        }
+    }
+
+    /// <summary>The effects' volume, 0 to 1 (clamped), for every source on <see cref="AudioBus.Effects"/>.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set
+        {
+            effectsVolume = Math.Clamp(value, 0f, 1f);
+            ApplyVolumes();
+        }
+    }
+
+    /// <summary>While true every voice plays at <see cref="LoweredShare"/> of its volume: the game is in the background.</summary>
+    public bool Lowered
+    {
+        get => lowered;
+        set
+        {
+            if (lowered == value)
+                return;
+            lowered = value;
+            ApplyVolumes();
+        }
+    }
+
+    /// <summary>What the backend is asked to play for a source's own volume: the bus and the lowering applied.</summary>
+    public float Mixed(AudioSource source)
+    {
+        if (source.Mute)
+            return 0f;
+        var bus = source.Bus == AudioBus.Music ? musicVolume : effectsVolume;
+        return source.Volume * bus * (lowered ? LoweredShare : 1f);
+    }
+
     /// <summary>The service of <paramref name="loop"/>, made on first use over the backend registered then
     /// (or silence when none is).</summary>
     public static AudioService Of(GameLoop loop)
@@ -57,7 +108,7 @@ public sealed class AudioService
     {
         if (paused && !source.Loop)
             return 0;
-        var voice = Backend.Play(source.Clip, source.Loop, source.Mute ? 0f : source.Volume);
+        var voice = Backend.Play(source.Clip, source.Loop, Mixed(source));
         if (voice == 0)
             return 0;
         if (paused)
@@ -72,6 +123,12 @@ public sealed class AudioService
     {
         Backend.Stop(voice);
         sounding.Remove(source);
+    }
+
+    private void ApplyVolumes()
+    {
+        for (var i = 0; i < sounding.Count; i++)
+            Backend.SetVolume(sounding[i].Voice, Mixed(sounding[i]));
     }
 
     private void ForgetEnded()

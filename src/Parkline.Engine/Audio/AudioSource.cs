@@ -48,6 +48,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Which of the player's volumes scales this source; effects unless set.</summary>
+    public AudioBus Bus { get; set; }
+
     /// <summary>Start playing whenever the source goes live. Off unless set.</summary>
     public bool PlayOnAwake { get; set; }
 
@@ -96,6 +99,6 @@ public sealed class AudioSource : Behaviour
     private void ApplyVolume()
     {
         if (Voice != 0)
-            Service.Backend.SetVolume(Voice, mute ? 0f : volume);
+            Service.Backend.SetVolume(Voice, Service.Mixed(this));
     }
 }

@@ -32,6 +32,11 @@ public static class ProgressKeys
     public static readonly SettingKey Sound = Key("sound", 2, int.MinValue, Unbounded);
     // 2: the simple preset, 1: the low preset; any other value leaves the quality alone.
     public static readonly SettingKey SelectedQuality = Key("selectedQuality", 2, int.MinValue, Unbounded);
+    // Percent of full; under the sound switch, which still silences both.
+    public static readonly SettingKey MusicVolume = Key("musicVolume", 100, 0, 100);
+    public static readonly SettingKey EffectsVolume = Key("effectsVolume", 100, 0, 100);
+    // 0: normal, 1: large.
+    public static readonly SettingKey TextSize = Key("textSize", 0, 0, 1);
     public static readonly SettingKey ImageName = Key("ImageName", 0, 0, Unbounded);
 
     // "Bus" + n + "Status" owns garage vehicle n (1 to 9): 1 bought, 0 for sale; the garage has its own

@@ -59,7 +59,7 @@ public static partial class TrafficSetBuilder
     {
         var root = new GameObject("TrafficSounds", parent);
         Sound(root.Transform, TrafficSounds.Traffic, "traffic", loop: true);
-        Sound(root.Transform, TrafficSounds.BackgroundMusic, "music", loop: true);
+        Sound(root.Transform, TrafficSounds.BackgroundMusic, "music", loop: true).Bus = AudioBus.Music;
         Sound(root.Transform, TrafficSounds.Fail, "fail");
         Sound(root.Transform, TrafficSounds.Diamond, "diamond");
     }

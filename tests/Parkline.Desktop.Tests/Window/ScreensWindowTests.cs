@@ -17,7 +17,7 @@ public sealed class ScreensWindowTests
     private static readonly Box TitlePlate = new(275, 105, 420, 255);
     private static readonly Box DrivingMark = new(515, 190, 765, 240);
     private static readonly Box LockBesidePrice = new(414, 516, 474, 576);
-    private static readonly Box SoundControl = new(572, 374, 738, 436);
+    private static readonly Box SoundControl = new(812, 154, 978, 214);
 
     [WindowFact]
     public void PlayScreen_NamesTheLevel_AndTheDragHintGoesAtTheFirstDrag()
