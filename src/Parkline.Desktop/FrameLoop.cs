@@ -24,6 +24,7 @@ public sealed class FrameLoop
     private readonly DebugView debugView;
     private readonly DesktopServices services;
     private readonly RaylibAudio audio;
+    private readonly WindowFocus focus;
     private readonly OverlayRouter overlays;
     private readonly IInputSource? script;
     private readonly PerformanceReport report;
@@ -45,6 +46,7 @@ public sealed class FrameLoop
         this.script = script;
         report = new PerformanceReport(options.ReportStartup, options.ReportFrames);
         drawFrame = DrawFrame;
+        focus = new WindowFocus(loop);
     }
 
     public void Run()
@@ -53,6 +55,7 @@ public sealed class FrameLoop
         while (!DesktopWindow.CloseRequested && !services.Quit.Requested)
         {
             input.Poll();
+            focus.Update();
             if (input.KeyPressed(KeyboardKey.F11))
                 DesktopWindow.ToggleFullscreen();
             if (input.KeyPressed(KeyboardKey.F3))

@@ -28,6 +28,9 @@ public static class Input
 
     private static bool IsGamePointer(string action) => action == InputState.Fire1 && !State.PressOnUi;
 
+    /// <summary>True in the frame the window lost the desktop's focus.</summary>
+    public static bool FocusLost => State.FocusLost;
+
     /// <summary>True when the key was pressed since the last frame.</summary>
     public static bool GetKeyDown(Key key) => State.IsKeyDown(key);
 }

@@ -18,6 +18,8 @@ public sealed class InputState
     private bool releasedRaw;
     private Vector2 pointerRaw;
     private double pointerUsedAt = double.NegativeInfinity;
+    private bool focusedRaw = true;
+    private bool focused = true;
 
     /// <summary>When false (an ad covers the game) the snapshot shows no pointer action and no key.</summary>
     public bool Accepting { get; set; } = true;
@@ -42,6 +44,12 @@ public sealed class InputState
     /// drag from the bars beside the picture draw under a dialog).
     /// </summary>
     public bool PressOnUi { get; internal set; }
+
+    /// <summary>True in the frame the window lost the desktop's focus (the player went to another program).</summary>
+    public bool FocusLost { get; private set; }
+
+    /// <summary>Whether the window has the desktop's focus; the host tells it whenever that changes.</summary>
+    public void SetWindowFocus(bool hasFocus) => focusedRaw = hasFocus;
 
     public void MovePointer(Vector2 position) => pointerRaw = position;
 
@@ -79,6 +87,9 @@ public sealed class InputState
         PreviousPointerPosition = PointerPosition;
         PointerPosition = pointerRaw;
         keysThisFrame.Clear();
+        // Seen even while an ad covers the game: the run behind it still has to pause.
+        FocusLost = focused && !focusedRaw;
+        focused = focusedRaw;
         if (PointerUp)
             PressOnUi = false;
         if (!Accepting)

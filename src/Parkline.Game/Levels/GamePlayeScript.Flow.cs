@@ -60,6 +60,12 @@ public partial class GamePlayeScript : IPausable
         Time.TimeScale = 0f;
     }
 
+    public void PauseQuietly()
+    {
+        PauseDialouge?.SetActive(true);
+        Time.TimeScale = 0f;
+    }
+
     public void resumeButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);

@@ -13,15 +13,27 @@ public interface IPausable
 
     void pauseButtonClicked();
 
+    /// <summary>Opens the pause dialog and stops time, with no click and no ad: the player is not looking.</summary>
+    void PauseQuietly();
+
     void resumeButtonClicked();
 }
 
-/// <summary>The pause keys of every run: Escape or P pauses; on the open pause dialog Escape resumes, as its Resume button does.</summary>
+/// <summary>
+/// The pause keys of every run: Escape or P pauses; on the open pause dialog Escape resumes, as its Resume
+/// button does. A window that loses the focus pauses the run too, without the ad a pause press brings,
+/// and the dialog stays open when the player comes back.
+/// </summary>
 public static class PauseKey
 {
-    /// <summary>Reads this frame's keys and pauses or resumes <paramref name="run"/> as its buttons would.</summary>
+    /// <summary>Reads this frame's keys and focus and pauses or resumes <paramref name="run"/> as its buttons would.</summary>
     public static void Apply(IPausable run)
     {
+        if (Input.FocusLost && run.InPlay && run.PauseDialog is { ActiveSelf: false })
+        {
+            run.PauseQuietly();
+            return;
+        }
         var escape = Input.GetKeyDown(Key.Escape);
         if (!escape && !Input.GetKeyDown(Key.P))
             return;

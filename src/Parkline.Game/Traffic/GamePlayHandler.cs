@@ -199,6 +199,11 @@ public partial class GamePlayHandler : Script, IPausable
     public void pauseButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
+        PauseQuietly();
+    }
+
+    public void PauseQuietly()
+    {
         PauseDialouge?.SetActive(true);
         Time.TimeScale = 0f;
     }

@@ -9,15 +9,15 @@ namespace Parkline.Desktop.Tests.Window;
 public sealed class ScreensWindowTests
 {
     // Rectangles of the pieces the tests look at, in the 1280x720 picture; TitlePlate is the plate's left end, clear of the title.
-    private static readonly Box LevelLabel = new(540, 20, 740, 72);
-    private static readonly Box DragHint = new(380, 125, 900, 180);
-    private static readonly Box Toast = new(445, 22, 835, 74);
-    private static readonly Box ResumeButton = new(510, 340, 770, 400);
-    private static readonly Box MenuButton = new(510, 430, 770, 490);
-    private static readonly Box TitlePlate = new(275, 105, 420, 255);
-    private static readonly Box DrivingMark = new(515, 190, 765, 240);
-    private static readonly Box LockBesidePrice = new(414, 516, 474, 576);
-    private static readonly Box SoundControl = new(812, 154, 978, 214);
+    private static readonly PixelBox LevelLabel = new(540, 20, 740, 72);
+    private static readonly PixelBox DragHint = new(380, 125, 900, 180);
+    private static readonly PixelBox Toast = new(445, 22, 835, 74);
+    private static readonly PixelBox ResumeButton = new(510, 340, 770, 400);
+    private static readonly PixelBox MenuButton = new(510, 430, 770, 490);
+    private static readonly PixelBox TitlePlate = new(275, 105, 420, 255);
+    private static readonly PixelBox DrivingMark = new(515, 190, 765, 240);
+    private static readonly PixelBox LockBesidePrice = new(414, 516, 474, 576);
+    private static readonly PixelBox SoundControl = new(812, 154, 978, 214);
 
     [WindowFact]
     public void PlayScreen_NamesTheLevel_AndTheDragHintGoesAtTheFirstDrag()
@@ -30,9 +30,9 @@ public sealed class ScreensWindowTests
 
         // The lot's colours are drawn at random each load; the labels' white words are not.
         var shown = PngImage.Load(hint);
-        Assert.True(Count(shown, LevelLabel, White) > 150, "no words in the level label");
-        Assert.True(Count(shown, DragHint, White) > 400, "the drag hint is not up after Play");
-        Assert.True(Count(PngImage.Load(drag), DragHint, White) < 20, "the drag hint is still up while the player drags");
+        Assert.True(LevelLabel.Count(shown, White) > 150, "no words in the level label");
+        Assert.True(DragHint.Count(shown, White) > 400, "the drag hint is not up after Play");
+        Assert.True(DragHint.Count(PngImage.Load(drag), White) < 20, "the drag hint is still up while the player drags");
     }
 
     [WindowFact]
@@ -44,11 +44,11 @@ public sealed class ScreensWindowTests
         Play(folder, "wait 40", "tap-button Play", "wait 20", "key Escape", "wait 30", $"shot {paused}", "tap-button MenuBtn", "wait 30", $"shot {menu}");
 
         var dialog = PngImage.Load(paused);
-        Assert.True(Count(dialog, ResumeButton, Green) > ResumeButton.Area / 2, "no Resume button on the pause dialog");
-        Assert.True(Count(dialog, MenuButton, Slate) > MenuButton.Area / 2, "no Menu button on the pause dialog");
+        Assert.True(ResumeButton.Count(dialog, Green) > ResumeButton.Area / 2, "no Resume button on the pause dialog");
+        Assert.True(MenuButton.Count(dialog, Slate) > MenuButton.Area / 2, "no Menu button on the pause dialog");
         var back = PngImage.Load(menu);
-        Assert.True(Count(back, TitlePlate, Ink) > TitlePlate.Area * 19 / 20, "the menu's title plate is not back");
-        Assert.True(Count(back, MenuButton, Slate) < MenuButton.Area / 20, "the pause dialog is still up");
+        Assert.True(TitlePlate.Count(back, Ink) > TitlePlate.Area * 19 / 20, "the menu's title plate is not back");
+        Assert.True(MenuButton.Count(back, Slate) < MenuButton.Area / 20, "the pause dialog is still up");
     }
 
     [WindowFact]
@@ -60,11 +60,11 @@ public sealed class ScreensWindowTests
         Play(folder, "wait 40", $"shot {before}", "key F", "wait 5", $"shot {toast}", "wait 200", $"shot {gone}");
 
         var ahead = PngImage.Load(before);
-        Assert.True(Count(ahead, Toast, Ink) < Toast.Area / 10, "the toast is up before F");
+        Assert.True(Toast.Count(ahead, Ink) < Toast.Area / 10, "the toast is up before F");
         var shown = PngImage.Load(toast);
-        Assert.True(Count(shown, Toast, Ink) > Toast.Area / 2, "no toast after F");
-        Assert.True(Count(shown, Toast, White) > Count(ahead, Toast, White) + 40, "the toast has no words");
-        Assert.True(Count(PngImage.Load(gone), Toast, Ink) < Toast.Area / 10, "the toast is still up 3 s later");
+        Assert.True(Toast.Count(shown, Ink) > Toast.Area / 2, "no toast after F");
+        Assert.True(Toast.Count(shown, White) > Toast.Count(ahead, White) + 40, "the toast has no words");
+        Assert.True(Toast.Count(PngImage.Load(gone), Ink) < Toast.Area / 10, "the toast is still up 3 s later");
         Assert.True(File.Exists(Path.Combine(folder.Path, "screenshots", "Image1.png")));
     }
 
@@ -78,11 +78,11 @@ public sealed class ScreensWindowTests
         Play(folder, "wait 40", "tap-button Garage", "wait 30", $"shot {driven}", "tap-button Next", "wait 20", $"shot {forSale}");
 
         var own = PngImage.Load(driven);
-        Assert.True(Count(own, DrivingMark, Gold) > DrivingMark.Area / 2, "no 'Driving now' mark on the vehicle the garage opened on");
-        Assert.True(Count(own, LockBesidePrice, Gold) < 50, "a lock on the vehicle the player owns");
+        Assert.True(DrivingMark.Count(own, Gold) > DrivingMark.Area / 2, "no 'Driving now' mark on the vehicle the garage opened on");
+        Assert.True(LockBesidePrice.Count(own, Gold) < 50, "a lock on the vehicle the player owns");
         var next = PngImage.Load(forSale);
-        Assert.True(Count(next, DrivingMark, Gold) < 50, "the mark stays on a vehicle the player does not drive");
-        Assert.True(Count(next, LockBesidePrice, Gold) > 200, "no lock beside the price of a vehicle for sale");
+        Assert.True(DrivingMark.Count(next, Gold) < 50, "the mark stays on a vehicle the player does not drive");
+        Assert.True(LockBesidePrice.Count(next, Gold) > 200, "no lock beside the price of a vehicle for sale");
     }
 
     [WindowFact]
@@ -96,8 +96,8 @@ public sealed class ScreensWindowTests
         // Under Xvfb there is rarely a sound card; where there is one, the switch must show instead.
         var silent = run.Output.Contains("no audio device", StringComparison.Ordinal);
         var image = PngImage.Load(shot);
-        Assert.Equal(!silent, Count(image, SoundControl, Green) > SoundControl.Area / 2);
-        Assert.Equal(silent, Count(image, SoundControl, Grey) > SoundControl.Area / 2);
+        Assert.Equal(!silent, SoundControl.Count(image, Green) > SoundControl.Area / 2);
+        Assert.Equal(silent, SoundControl.Count(image, Grey) > SoundControl.Area / 2);
     }
 
     private static ProgramRun.Result Play(TempFolder folder, params string[] steps)
@@ -107,21 +107,6 @@ public sealed class ScreensWindowTests
         var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--fixed-step", "--ads", "off", "--data-dir", folder.Path, "--input", script);
         Assert.True(run.ExitCode == 0, run.ToString());
         return run;
-    }
-
-    private static int Count(PngImage image, Box box, Func<byte, byte, byte, bool> kind)
-    {
-        var count = 0;
-        for (var y = box.Top; y < box.Bottom; y++)
-        {
-            for (var x = box.Left; x < box.Right; x++)
-            {
-                var (r, g, b) = image.Pixel(x, y);
-                if (kind(r, g, b))
-                    count++;
-            }
-        }
-        return count;
     }
 
     private static bool White(byte r, byte g, byte b) => r > 235 && g > 235 && b > 235;
@@ -136,9 +121,4 @@ public sealed class ScreensWindowTests
     private static bool Slate(byte r, byte g, byte b) => r is > 80 and < 110 && g is > 95 and < 125 && b is > 130 and < 160;
 
     private static bool Grey(byte r, byte g, byte b) => r is > 180 and < 220 && Math.Abs(r - g) < 12 && b - r is >= 0 and < 25;
-
-    private readonly record struct Box(int Left, int Top, int Right, int Bottom)
-    {
-        public int Area => (Right - Left) * (Bottom - Top);
-    }
 }

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Parkline.Desktop.Tests.Support;
+using Parkline.Desktop.Windowing;
+
+namespace Parkline.Desktop.Tests.Window;
+
+/// <summary>The player switches to another program in the middle of a level, and comes back.</summary>
+public sealed class FocusWindowTests
+{
+    private static readonly PixelBox ResumeButton = new(510, 340, 770, 400);
+
+    [XSessionFact]
+    public void LosingFocusInALevel_OpensThePause_AndItIsStillOpenWhenThePlayerComesBack()
+    {
+        using var folder = new TempFolder();
+        using var session = XSession.Start(1280, 720);
+        var program = session.Launch(ProgramRun.ParklineDll, "--level", "1", "--ads", "off", "--data-dir", folder.Path, "--report-startup");
+        var window = session.WaitForWindow("Parkline");
+        session.WaitForOutput(program, "startup.first-frame");
+        session.Xdotool("windowfocus", window);
+        // Time for the level to be in play on a slow machine: the loading screen takes no pause.
+        Thread.Sleep(1500);
+
+        // The root window takes the focus, as a click on the desktop beside the game would.
+        session.Xdotool("windowfocus", session.Xdotool("search", "--maxdepth", "0", "--name", ""));
+        session.WaitForOutput(program, WindowFocus.LostLine);
+        session.Xdotool("windowfocus", window);
+        session.WaitForOutput(program, WindowFocus.BackLine);
+        Thread.Sleep(500);
+        session.Xdotool("key", "--window", window, "f");
+
+        var shot = Path.Combine(folder.Path, "screenshots", "Image1.png");
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(shot) && waited.Elapsed < TimeSpan.FromSeconds(20))
+            Thread.Sleep(100);
+        Thread.Sleep(300);
+        var image = PngImage.Load(shot);
+        // The saved picture may be finer than the window: the box scales with it.
+        var resume = ResumeButton.Scaled(image.Width / 1280);
+        Assert.True(resume.Count(image, Green) > resume.Area / 2, "no pause dialog after the focus came back");
+        XSession.Close(program);
+    }
+
+    private static bool Green(byte r, byte g, byte b) => r < 120 && g > 160 && b < 130;
+}
