@@ -2,13 +2,17 @@ using System.Collections;
 using System.Globalization;
 using Parkline.Engine.Audio;
 using Parkline.Engine.Core;
+using Parkline.Engine.Input;
 using Parkline.Engine.Loop;
 using Parkline.Engine.Settings;
 using Parkline.Engine.UI;
 
 namespace Parkline.Game.Levels;
 
-/// <summary>The level-complete dialog: counts the player's coin total up, ten steps a second, with a sound per step.</summary>
+/// <summary>
+/// The level-complete dialog: counts the player's coin total up, ten steps a second, with a sound per step.
+/// A click on the dialog, Enter or Space ends the count at once; its buttons work during the count.
+/// </summary>
 public class GameCompleteScript : Script
 {
     private const float StepSeconds = 0.1f;
@@ -22,6 +26,14 @@ public class GameCompleteScript : Script
     public GamePlayeScript? myGamePlayeScript;
     public RecordMarks? Marks;
     public GameObject? NewRecord;
+    public Text? BonusText;
+
+    /// <summary>The dialog's main button: its keys end the count first, and press it once the count is over.</summary>
+    public Button? NextButton;
+
+    private Key[]? nextKeys;
+
+    public bool Counting => CoinsCount < Coins;
 
     protected override void OnEnable()
     {
@@ -31,10 +43,22 @@ public class GameCompleteScript : Script
             KeyText.Value = Settings.GetInt(ProgressKeys.Keys).ToString(CultureInfo.InvariantCulture);
         Coins = Settings.GetInt(ProgressKeys.Coins);
         ShowRecord();
+        if (NextButton is not null)
+        {
+            nextKeys ??= NextButton.Shortcuts;
+            NextButton.Shortcuts = [];
+        }
         StartCoroutine(CoinCounter());
     }
 
-    // The level's record after this completion, and whether this one raised it.
+    protected override void Update()
+    {
+        // Any press: the dialog's veil covers the picture, so every press is on the dialog, its buttons too.
+        if (Counting && (Loop.Input.PointerDown || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
+            FinishCount();
+    }
+
+    // The level's record after this completion, whether this one raised it, and the bonus it paid.
     private void ShowRecord()
     {
         if (myGamePlayeScript is not { } manager)
@@ -42,19 +66,45 @@ public class GameCompleteScript : Script
         var attempt = manager.Attempt;
         Marks?.Show(LevelRecords.Read(attempt.Level), attempt.CoinsOnLevel, attempt.KeysOnLevel > 0);
         NewRecord?.SetActive(manager.LastPlaySetRecord);
+        if (BonusText is not null)
+            BonusText.Value = BonusLine(manager.LastPlayCrashFree);
     }
+
+    public static string BonusLine(bool crashFree) => crashFree
+        ? string.Create(CultureInfo.InvariantCulture, $"Bonus: +{LevelBonus.Completion} level, +{LevelBonus.CrashFree} no crash")
+        : string.Create(CultureInfo.InvariantCulture, $"Bonus: +{LevelBonus.Completion} level");
 
     public IEnumerator CoinCounter()
     {
         yield return new WaitForSeconds(StepSeconds);
         // Never past the total: a player with no coins sees 0, not 1.
         CoinsCount = Math.Min(CoinsCount + 1, Math.Max(Coins, 0));
-        if (CoinsText is not null)
-            CoinsText.Value = CoinsCount.ToString(CultureInfo.InvariantCulture);
-        coinSound?.Play();
+        ShowCount();
         if (CoinsCount < Coins)
             StartCoroutine(CoinCounter());
         else
-            coinAnimatinon?.SetActive(false);
+            EndCount();
+    }
+
+    private void FinishCount()
+    {
+        StopAllCoroutines();
+        CoinsCount = Math.Max(Coins, 0);
+        ShowCount();
+        EndCount();
+    }
+
+    private void ShowCount()
+    {
+        if (CoinsText is not null)
+            CoinsText.Value = CoinsCount.ToString(CultureInfo.InvariantCulture);
+        coinSound?.Play();
+    }
+
+    private void EndCount()
+    {
+        coinAnimatinon?.SetActive(false);
+        if (NextButton is not null && nextKeys is not null)
+            NextButton.Shortcuts = nextKeys;
     }
 }

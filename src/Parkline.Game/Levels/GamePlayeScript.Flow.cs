@@ -16,9 +16,11 @@ public partial class GamePlayeScript : IPausable
     {
         LastPlay = Attempt.Finish(Coins, Keys, clean: CrashScript.skipCounter == 0 && LevelHints.Shown == 0);
         LastPlaySetRecord = LevelRecords.Complete(Attempt.Level, LastPlay);
+        LastPlayCrashFree = CrashScript.skipCounter == 0;
+        LastPlayBonus = LevelBonus.For(LastPlayCrashFree);
         // What this attempt gained goes onto the stored totals: coins a menu video added after the level was
         // built are the player's too, and writing the attempt's stale total back would take them away.
-        Settings.Add(ProgressKeys.Coins, Coins - Attempt.StartCoins);
+        Settings.Add(ProgressKeys.Coins, Coins - Attempt.StartCoins + LastPlayBonus);
         Settings.Add(ProgressKeys.Keys, Keys - Attempt.StartKeys);
         AdvanceLevel();
         GameCompleteDialouge?.SetActive(true);

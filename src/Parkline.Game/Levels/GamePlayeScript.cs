@@ -65,6 +65,11 @@ public partial class GamePlayeScript : Script
 
     public bool LastPlaySetRecord { get; private set; }
 
+    /// <summary>The coins the last completion added on top of the ones picked up (<see cref="LevelBonus"/>).</summary>
+    public int LastPlayBonus { get; private set; }
+
+    public bool LastPlayCrashFree { get; private set; }
+
     // A level opened for testing goes straight into play, the way Next does: the menu reads this at its start.
     protected override void Awake()
     {

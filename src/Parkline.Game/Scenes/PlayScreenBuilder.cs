@@ -105,11 +105,11 @@ internal static class PlayScreenBuilder
     private static GameObject CompleteDialog(Transform canvas, GamePlayeScript manager, AudioSource coinSound)
     {
         var dialog = UiFactory.Dimmer(canvas, "GameCompleteDialouge");
-        var card = UiFactory.Panel(dialog.Transform, "CompleteCard", Middle, Vector2.Zero, new Vector2(560f, 500f), UiFactory.Card, 28f);
+        var card = UiFactory.Panel(dialog.Transform, "CompleteCard", Middle, Vector2.Zero, new Vector2(560f, 560f), UiFactory.Card, 28f);
         UiFactory.Label(card.Transform, "CompleteTitle", "Level complete!", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(520f, 70f),
             52f, UiFactory.Ink);
         var coins = new GameObject("CoinsRow", card.Transform);
-        UiFactory.Rect(coins, Middle, new Vector2(0f, -40f), new Vector2(420f, 70f));
+        UiFactory.Rect(coins, Middle, new Vector2(0f, -56f), new Vector2(420f, 70f));
         // The counting coin goes away when the count ends; this one stays, so the total keeps its coin.
         UiFactory.Icon(coins.Transform, "CoinIcon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
         var animation = UiFactory.Icon(coins.Transform, "coinAnimatinon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 56f, UiFactory.Gold);
@@ -118,17 +118,24 @@ internal static class PlayScreenBuilder
         UiFactory.Icon(coins.Transform, "KeyIcon", Icon.Key, new Vector2(0f, 0.5f), new Vector2(230f, 0f), 52f, Color.FromBytes(120, 130, 160));
         var keyText = UiFactory.Label(coins.Transform, "KeyText", "0", new Vector2(0f, 0.5f), new Vector2(296f, 0f), new Vector2(110f, 60f),
             44f, UiFactory.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Button(card.Transform, "NextBtn", "Next", null, Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Go,
-            manager.NextButtonClicked, PlayFontSize).Shortcuts = UiFactory.MainKeys;
+        var bonus = UiFactory.Label(card.Transform, "BonusText", GameCompleteScript.BonusLine(true), Middle, new Vector2(0f, 4f),
+            new Vector2(480f, 36f), 24f, UiFactory.Ink);
+        var next = UiFactory.Button(card.Transform, "NextBtn", "Next", null, Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Go,
+            manager.NextButtonClicked, PlayFontSize);
+        next.Shortcuts = UiFactory.MainKeys;
         UiFactory.Button(card.Transform, "RestartBtn", "Restart", null, Middle, new Vector2(0f, 160f), new Vector2(300f, 64f), UiFactory.Orange,
             manager.RestartButtonClicked, PlayFontSize);
+        UiFactory.Button(card.Transform, "MenuBtn", "Menu", Icon.Home, Middle, new Vector2(0f, 236f), new Vector2(300f, 60f), UiFactory.Slate,
+            manager.MenuButtonClicked, PlayFontSize);
 
         var counter = dialog.AddComponent<GameCompleteScript>();
         counter.myGamePlayeScript = manager;
-        counter.Marks = RecordMarksBuilder.Build(card.Transform, "RecordMarks", Middle, new Vector2(-60f, -115f), 40f, UiFactory.Ink);
-        counter.NewRecord = UiFactory.Label(card.Transform, "NewRecord", "New record", Middle, new Vector2(150f, -115f), new Vector2(180f, 44f),
+        counter.Marks = RecordMarksBuilder.Build(card.Transform, "RecordMarks", Middle, new Vector2(-60f, -131f), 40f, UiFactory.Ink);
+        counter.NewRecord = UiFactory.Label(card.Transform, "NewRecord", "New record", Middle, new Vector2(150f, -131f), new Vector2(180f, 44f),
             30f, UiFactory.Orange).GameObject;
         counter.CoinsText = coinsText;
+        counter.BonusText = bonus;
+        counter.NextButton = next;
         counter.KeyText = keyText;
         counter.coinSound = coinSound;
         counter.coinAnimatinon = animation.GameObject;

@@ -27,11 +27,11 @@ public sealed class LevelMapWindowTests
         File.WriteAllText(folder.File("settings.json"), "{ \"AlreadyRated\": 1 }");
         var lines = new List<string> { "wait 40", PlayButton, "wait 270" };
         lines.AddRange(LevelPlay.Solve(1));
-        lines.Add("key Enter");
+        lines.Add("tap-button NextBtn");
         lines.Add("wait 30");
         lines.AddRange(CrashStraightUp(2));
         lines.AddRange(LevelPlay.Solve(2));
-        lines.Add("key Enter");
+        lines.Add("tap-button NextBtn");
         lines.Add("wait 30");
         lines.AddRange(LevelPlay.Solve(3));
         lines.AddRange([RestartOnCompletion, "wait 40", LevelsButton, "wait 20", Level2Tile, "wait 40"]);

@@ -1,35 +1,45 @@
 using Parkline.Game.Content;
+using Parkline.Game.Garage;
+using Parkline.Game.Levels;
 using Parkline.Testing.Game.Scenes;
 namespace Parkline.Game.Tests.Content;
 
-/// <summary>
-/// Coins on the levels against prices in the garage, for a player who takes most of the coins
-/// (three in four) and replays the twenty levels as the counter wraps round.
-/// </summary>
+/// <summary>Coins on the levels and their completion bonuses against the garage's prices and the +10 video.</summary>
 public class EconomyTests
 {
+    // The first vehicle is to be bought by level 5: levels 1-4 done, with crashes, most coins taken.
     private const float ShareTaken = 0.75f;
-    private const int EarlyLevels = 6;
+    private const int LevelsBeforeFifth = 4;
 
     [Fact]
-    public void CheapestVehicle_IsBought_WithinTheFirstSixLevels()
+    public void FromLevel3On_ACleanFinish_PaysAtLeastTwoVideos()
     {
         var levels = LevelFile.LoadAll(TestAssets.Folder);
-        var prices = VehicleCatalog.Load(TestAssets.Folder).Prices;
 
-        var earned = (int)(ShareTaken * levels.Take(EarlyLevels).Sum(l => l.Coins.Count));
+        var pays = levels.Skip(2).Select(l => l.Coins.Count + LevelBonus.For(crashFree: true)).ToList();
 
-        Assert.True(earned >= prices.Skip(1).Min(), $"{earned} coins from levels 1-{EarlyLevels}, the cheapest vehicle costs {prices.Skip(1).Min()}");
+        Assert.All(pays, coins => Assert.True(coins >= 2 * BusSelectionScriptNew.VideoReward, $"a level pays {coins} coins"));
     }
 
     [Fact]
-    public void EveryVehicle_IsBought_InAboutThreePassesOfTheLevels()
+    public void FirstVehicle_IsBought_ByLevel5_EvenWithCrashes()
     {
         var levels = LevelFile.LoadAll(TestAssets.Folder);
         var prices = VehicleCatalog.Load(TestAssets.Folder).Prices;
 
-        var perPass = ShareTaken * levels.Sum(l => l.Coins.Count);
-        var passes = prices.Sum() / perPass;
+        var earned = levels.Take(LevelsBeforeFifth).Sum(l => (int)(ShareTaken * l.Coins.Count) + LevelBonus.For(crashFree: false));
+
+        Assert.True(earned >= prices[1], $"{earned} coins from levels 1-{LevelsBeforeFifth}, the first vehicle costs {prices[1]}");
+    }
+
+    [Fact]
+    public void EveryVehicle_IsBought_InAboutThreePassesOfEveryCoin()
+    {
+        var levels = LevelFile.LoadAll(TestAssets.Folder);
+        var prices = VehicleCatalog.Load(TestAssets.Folder).Prices;
+
+        var perPass = levels.Sum(l => l.Coins.Count + LevelBonus.For(crashFree: true));
+        var passes = prices.Sum() / (float)perPass;
 
         Assert.InRange(passes, 2.5f, 3.5f);
     }

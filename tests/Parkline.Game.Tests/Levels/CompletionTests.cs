@@ -1,6 +1,9 @@
 using System.Numerics;
+using Parkline.Engine.Input;
+using Parkline.Engine.UI;
 using Parkline.Game.Content;
 using Parkline.Game.Levels;
+using Parkline.Game.Parking;
 using Parkline.Game.Tests.Parking;
 using Parkline.Testing.Game.Parking;
 
@@ -25,7 +28,7 @@ public class CompletionTests
 
         game.Manager.showGameComplete();
 
-        Assert.Equal(11, game.Store.GetInt(ProgressKeys.Coins.Name, 0));
+        Assert.Equal(10 + 1 + LevelBonus.Completion + LevelBonus.CrashFree, game.Store.GetInt(ProgressKeys.Coins.Name, 0));
         Assert.Equal(1, game.Store.GetInt(ProgressKeys.Keys.Name, 0));
         Assert.Equal(next, game.Store.GetInt(ProgressKeys.Levels.Name, -1));
         Assert.True(game.Manager.GameCompleteDialouge!.ActiveSelf);
@@ -40,7 +43,7 @@ public class CompletionTests
         var game = ParkingGame.Start(levels, testLevel: null, seed: s => s.SetInt(ProgressKeys.Levels.Name, 19));
 
         Assert.NotNull(game.Player.Play([Plans.Line(new Vector2(-6f, 3.5f), new Vector2(-6f, -3.2f))]));
-        Assert.Equal((1, 1, 0), (game.Store.GetInt(ProgressKeys.Coins.Name, 0), game.Store.GetInt(ProgressKeys.Keys.Name, 0), game.Store.GetInt(ProgressKeys.Levels.Name, -1)));
+        Assert.Equal((21, 1, 0), (game.Store.GetInt(ProgressKeys.Coins.Name, 0), game.Store.GetInt(ProgressKeys.Keys.Name, 0), game.Store.GetInt(ProgressKeys.Levels.Name, -1)));
 
         game.Manager.NextButtonClicked();
         Assert.True(GamePlayeScript.isPlaying);
@@ -49,7 +52,7 @@ public class CompletionTests
 
         Assert.True(game.Manager.Levels[0].ActiveSelf);
         Assert.Equal(-6f, game.Body(1).Transform.Position.X);
-        Assert.Equal("1", game.Manager.CoinsText!.Value);
+        Assert.Equal("21", game.Manager.CoinsText!.Value);
     }
 
     [Fact]
@@ -107,5 +110,90 @@ public class CompletionTests
 
         Assert.Equal("0", counter.CoinsText!.Value);
         Assert.False(counter.coinAnimatinon!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 20, "Bonus: +10 level, +10 no crash")]
+    [InlineData(2, 10, "Bonus: +10 level")]
+    public void Completion_PaysALevelBonus_AndACrashFreeBonus_AndTheDialogSaysWhich(int crashes, int bonus, string line)
+    {
+        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null);
+        game.Manager.AddCoin(3);
+        CrashScript.skipCounter = crashes;
+
+        game.Manager.showGameComplete();
+
+        Assert.Equal(3 + bonus, game.Store.GetInt(ProgressKeys.Coins.Name, 0));
+        Assert.Equal(line, game.Manager.GameCompleteDialouge!.GetComponent<GameCompleteScript>()!.BonusText!.Value);
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    public void AClickEnterOrSpace_DuringTheCount_FinishesIt_WithoutLeavingTheDialog(string input)
+    {
+        var game = ParkingGame.Start(Plans.Level(), seed: s => s.SetInt(ProgressKeys.Coins.Name, 300));
+        var dialog = game.Manager.GameCompleteDialouge!;
+        var counter = dialog.GetComponent<GameCompleteScript>()!;
+        var manager = game.Manager;
+        dialog.SetActive(true);
+        game.Run(0.35f);
+        Assert.Equal("3", counter.CoinsText!.Value);
+
+        Press(game, input);
+        game.Tick();
+
+        Assert.Equal("300", counter.CoinsText.Value);
+        Assert.False(counter.coinAnimatinon!.ActiveSelf);
+        Assert.Same(manager, game.Manager);
+        Assert.False(GamePlayeScript.isPlaying);
+        game.Run(1f);
+        Assert.Equal("300", counter.CoinsText.Value);
+    }
+
+    [Fact]
+    public void Enter_AfterTheCount_PressesNext()
+    {
+        var game = ParkingGame.Start(Plans.Level(), seed: s => s.SetInt(ProgressKeys.Coins.Name, 300));
+        game.Manager.GameCompleteDialouge!.SetActive(true);
+        game.Run(0.2f);
+        Press(game, "Enter");
+        game.Tick();
+
+        Press(game, "Enter");
+        game.Tick();
+
+        Assert.True(GamePlayeScript.isPlaying);
+    }
+
+    [Theory]
+    [InlineData("NextBtn", true)]
+    [InlineData("RestartBtn", false)]
+    [InlineData("MenuBtn", false)]
+    public void TheDialogsButtons_WorkDuringTheCount(string button, bool straightIntoPlay)
+    {
+        var game = ParkingGame.Start(Plans.Twenty(Plans.Level()), testLevel: null, seed: s => s.SetInt(ProgressKeys.Coins.Name, 300));
+        var manager = game.Manager;
+        manager.GameCompleteDialouge!.SetActive(true);
+        game.Run(0.5f);
+
+        game.Named(button).GetComponent<Button>()!.Click();
+        Assert.Equal(straightIntoPlay, GamePlayeScript.isPlaying);
+        game.Tick(2);
+
+        Assert.NotSame(manager, game.Manager);
+    }
+
+    private static void Press(ParkingGame game, string input)
+    {
+        if (input == "click")
+        {
+            // On the dialog's dimmer, off its buttons.
+            game.Loop.Input.MovePointer(new Vector2(game.Loop.Screen.Width * 0.1f, game.Loop.Screen.Height * 0.5f));
+            game.Loop.Input.PressPointer();
+        }
+        else
+            game.Loop.Input.PressKey(Enum.Parse<Key>(input));
     }
 }

@@ -74,7 +74,7 @@ public class LevelRecordTests
         Assert.True(game.Manager.LastPlaySetRecord);
         Assert.Equal(new LevelRecord(true, 2, true, true), LevelRecords.Read(1));
         Assert.Equal(3, game.Store.GetInt(ProgressKeys.Levels.Name, -1));
-        Assert.Equal(3 + 2, game.Store.GetInt(ProgressKeys.Coins.Name, -1));
+        Assert.Equal(3 + 2 + 4 * LevelBonus.For(crashFree: true), game.Store.GetInt(ProgressKeys.Coins.Name, -1));
 
         game.Manager.NextButtonClicked();
         game.Tick(2);
@@ -125,7 +125,7 @@ public class LevelRecordTests
 
         Complete(game);
 
-        Assert.Equal(8 + 1, game.Store.GetInt(ProgressKeys.Coins.Name, -1));
+        Assert.Equal(8 + 1 + LevelBonus.For(crashFree: true), game.Store.GetInt(ProgressKeys.Coins.Name, -1));
         Assert.Equal(1, LevelRecords.Read(0).Coins);
     }
 
@@ -139,7 +139,7 @@ public class LevelRecordTests
 
         Complete(game);
 
-        Assert.Equal(8 + 1, game.Store.GetInt(ProgressKeys.Coins.Name, -1));
+        Assert.Equal(8 + 1 + LevelBonus.For(crashFree: true), game.Store.GetInt(ProgressKeys.Coins.Name, -1));
         Assert.Equal(1, LevelRecords.Read(0).Coins);
     }
 }
