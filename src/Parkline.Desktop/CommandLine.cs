@@ -41,7 +41,9 @@ public sealed class CommandLine
         Commands:
           verify-levels        replay every level's stored solution without a window, and fail a level from 4 on
                                that straight lines from the cars to their bays also solve; checks vehicles.json
-                               too; ends with "N passed, N failed"
+                               too; ends with "N passed, N failed"; also fails a level whose solution breaks when
+                               drawn by a less exact hand or played at 30 or 144 frames a second, one with a slot
+                               that looks open to a car and is not, and one whose bulldozer can be left standing
           solve FILE           search paths that complete a level file without a window (--budget SECONDS, default
                                20); prints them in the file's "solution" form, the figures that rate the level and
                                the time taken, or one line saying none was found

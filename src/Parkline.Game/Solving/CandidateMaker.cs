@@ -19,41 +19,44 @@ internal sealed class CandidateMaker(LevelLayout layout, DrivingTuning tuning, f
     private const float DeepIn = 0.9f;
 
     // Wide first: a path with room to spare survives an unsteady hand.
-    private static readonly float[] Clearances = [1.05f, 0.9f, 0.75f];
-    private static readonly float[] Approaches = [2.6f, 3.6f];
+    private static readonly float[] Clearances = [1.05f, 0.8f, 0.65f];
+    private static readonly float[] Approaches = [2.6f, 3.6f, 1.9f];
+    private static readonly float[] PushReaches = [2.4f, 4.2f];
 
     private LevelData Level => layout.Level;
 
-    /// <summary>Fixed things a car must miss by itself; boxes count here when no bulldozer can move them.</summary>
-    public IReadOnlyList<Footprint> Statics => Level.Bulldozer == 0 ? [.. layout.Obstacles, .. layout.Boxes] : layout.Obstacles;
-
-    public List<PathCandidate> ForParkingCar(int carNo)
+    /// <summary>
+    /// Paths for car <paramref name="carNo"/> to its bay that miss the obstacles and the boxes,
+    /// wherever <paramref name="boxes"/> has them at each moment; they are routed around the boxes'
+    /// last places and around where the bulldozer, if any, stops.
+    /// </summary>
+    public List<PathCandidate> ForParkingCar(int carNo, BoxTimeline boxes, Trajectory? bulldozer)
     {
+        List<Footprint> aroundBoxes = [.. layout.Obstacles, .. boxes.Final];
+        if (bulldozer is not null)
+            aroundBoxes.Add(bulldozer.Body(bulldozer.Frames - 1));
         var bay = Level.BayOf(carNo)!;
         var start = Level.Cars[carNo - 1];
         var mouth = LevelLayout.Mouth(bay);
         var centre = new Vector2(bay.X, bay.Z);
         var deep = centre - mouth * DeepIn;
         var found = new List<PathCandidate>();
-        foreach (var withBoxes in Level.Bulldozer == 0 ? [true] : new[] { true, false })
+        foreach (var clearance in Clearances)
         {
-            foreach (var clearance in Clearances)
+            var planner = new RoutePlanner(aroundBoxes, clearance);
+            var entries = Approaches.Select(a => centre + mouth * a).Where(planner.IsOpen).ToList();
+            foreach (var entry in entries)
             {
-                var planner = new RoutePlanner(withBoxes ? [.. layout.Obstacles, .. layout.Boxes] : layout.Obstacles, clearance);
-                foreach (var approach in Approaches)
-                {
-                    var entry = centre + mouth * approach;
-                    if (!planner.IsOpen(entry))
-                        continue;
-                    if (planner.Route(start, entry) is { } direct)
-                        Keep(found, carNo, [.. direct, deep], 0, false, bay);
-                    foreach (var via in ViaPoints())
-                    {
-                        if (!planner.IsOpen(via) || planner.Route(start, via) is not { } first || planner.Route(via, entry) is not { } second)
-                            continue;
-                        Keep(found, carNo, [.. first, .. second.Skip(1), deep], 0, true, bay);
-                    }
-                }
+                if (planner.Route(start, entry) is { } direct)
+                    Keep(found, carNo, [.. direct, deep], 0, false, bay, boxes);
+            }
+            if (entries.Count == 0)
+                continue;
+            foreach (var via in ViaPoints())
+            {
+                if (!planner.IsOpen(via) || planner.Route(start, via) is not { } first || planner.Route(via, entries[0]) is not { } second)
+                    continue;
+                Keep(found, carNo, [.. first, .. second.Skip(1), deep], 0, true, bay, boxes);
             }
         }
         var best = Distinct(found).OrderBy(c => c.Cost).Take(MostPerCar).ToList();
@@ -64,42 +67,62 @@ internal sealed class CandidateMaker(LevelLayout layout, DrivingTuning tuning, f
                 foreach (var side in new[] { 1f, -1f })
                 {
                     if (WithLoops(basis.Path, start, loops, side) is { } looped)
-                        Keep(best, carNo, looped, loops, basis.Detour, bay);
+                        Keep(best, carNo, looped, loops, basis.Detour, bay, boxes);
                 }
             }
         }
         return [.. best.OrderBy(c => c.Cost)];
     }
 
+    /// <summary>Staying put first, then drives through each box and each narrow gap between two boxes, pushing them some way on.</summary>
     public List<PathCandidate> ForBulldozer(int carNo)
     {
         var start = Level.Cars[carNo - 1];
         var found = new List<PathCandidate> { new(carNo, [], DriveModel.Drive([], start, null, tuning, frameTime), 0, false, float.PositiveInfinity) };
         var planner = new RoutePlanner(layout.Obstacles, Clearances[1]);
-        foreach (var box in layout.Boxes)
+        foreach (var target in PushTargets())
         {
             for (var step = 0; step < 8; step++)
             {
                 var angle = step * MathF.PI / 4f;
                 var push = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                var behind = box.Center - push * 1.8f;
+                var behind = target - push * 1.8f;
                 if (!planner.IsOpen(behind) || planner.Route(start, behind) is not { } way)
                     continue;
-                Keep(found, carNo, [.. way, box.Center, box.Center + push * 2.4f, box.Center + push * 2.9f], 0, false, null);
+                foreach (var reach in PushReaches)
+                {
+                    var end = LevelLayout.Clamp(target + push * reach);
+                    Keep(found, carNo, [.. way, target, end, LevelLayout.Clamp(end + push * 0.5f)], 0, false, null, null);
+                }
             }
         }
         return [.. Distinct(found).OrderBy(c => c.Cost).Take(MostPerCar)];
     }
 
-    private void Keep(List<PathCandidate> found, int carNo, List<Vector2> path, int loops, bool detour, LevelDataBay? bay)
+    private IEnumerable<Vector2> PushTargets()
+    {
+        var boxes = layout.Boxes;
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            yield return boxes[i].Center;
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                if (Vector2.Distance(boxes[i].Center, boxes[j].Center) < 2.2f)
+                    yield return (boxes[i].Center + boxes[j].Center) / 2f;
+            }
+        }
+    }
+
+    // The bulldozer, with no boxes to miss, only has to miss the obstacles.
+    private void Keep(List<PathCandidate> found, int carNo, List<Vector2> path, int loops, bool detour, LevelDataBay? bay, BoxTimeline? boxes)
     {
         var start = Level.Cars[carNo - 1];
         path[0] = start;
         var drive = DriveModel.Drive(path, start, bay, tuning, frameTime);
         if (bay is not null && !drive.Parks)
             return;
-        var clearance = SpaceTimeCheck.ClearanceToStatics(drive, Statics);
-        if (clearance <= 0.05f)
+        var clearance = SpaceTimeCheck.ClearanceToStatics(drive, layout.Obstacles);
+        if (clearance <= 0.05f || (boxes is not null && !SpaceTimeCheck.MissesBoxes(drive, boxes)))
             return;
         found.Add(new PathCandidate(carNo, [.. path.Select(Round)], drive, loops, detour, clearance));
     }

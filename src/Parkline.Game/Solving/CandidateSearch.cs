@@ -4,7 +4,7 @@ namespace Parkline.Game.Solving;
 /// Walks the sets of candidates, one per car, cheapest first (by the sum of their ranks in each car's
 /// list), and yields only those whose drives pass the space-time check; pairs are checked once.
 /// </summary>
-internal sealed class CandidateSearch(IReadOnlyList<List<PathCandidate>> perCar, int bulldozer, IReadOnlyList<Footprint> boxes)
+internal sealed class CandidateSearch(IReadOnlyList<List<PathCandidate>> perCar)
 {
     private readonly Dictionary<(PathCandidate, PathCandidate), bool> pairs = new(ReferencePairs.Instance);
 
@@ -53,7 +53,7 @@ internal sealed class CandidateSearch(IReadOnlyList<List<PathCandidate>> perCar,
             var key = (chosen[before], candidate);
             if (!pairs.TryGetValue(key, out var fits))
             {
-                fits = SpaceTimeCheck.Compatible(chosen[before], candidate, bulldozer, boxes);
+                fits = SpaceTimeCheck.Compatible(chosen[before], candidate);
                 pairs[key] = fits;
             }
             if (!fits)

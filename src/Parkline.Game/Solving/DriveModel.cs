@@ -56,8 +56,8 @@ internal static class DriveModel
                 var turn = Math.Clamp(error, -turnRate * frameTime, turnRate * frameTime);
                 heading += turn;
                 error -= turn;
+                // The cars' agents do not brake for their points: a drawn line is driven at full speed.
                 speed = MathF.Min(speed + tuning.Acceleration * frameTime, tuning.Speed);
-                speed = MathF.Min(speed, MathF.Sqrt(2f * tuning.Acceleration * toTarget));
                 var sine = MathF.Abs(error) >= 90f ? 1f : MathF.Sin(MathF.Abs(error) * MathF.PI / 180f);
                 if (sine > 1e-4f)
                     speed = MathF.Min(speed, turnRate * (MathF.PI / 180f) * toTarget / (2f * sine));

@@ -35,6 +35,44 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Half, float He
 
     public bool Overlaps(in Footprint other) => Separation(other) < 0f;
 
+    /// <summary>The shortest distance between the two boxes' outlines; 0 when they touch or overlap.</summary>
+    public float Distance(in Footprint other)
+    {
+        if (Separation(other) <= 0f)
+            return 0f;
+        var least = float.PositiveInfinity;
+        Span<Vector2> mine = stackalloc Vector2[4];
+        Span<Vector2> theirs = stackalloc Vector2[4];
+        Corners(mine);
+        other.Corners(theirs);
+        for (var i = 0; i < 4; i++)
+        {
+            for (var j = 0; j < 4; j++)
+            {
+                least = MathF.Min(least, ToSegment(mine[i], theirs[j], theirs[(j + 1) % 4]));
+                least = MathF.Min(least, ToSegment(theirs[i], mine[j], mine[(j + 1) % 4]));
+            }
+        }
+        return least;
+    }
+
+    private void Corners(Span<Vector2> corners)
+    {
+        var x = AxisX * Half.X;
+        var z = AxisZ * Half.Y;
+        corners[0] = Center - x - z;
+        corners[1] = Center + x - z;
+        corners[2] = Center + x + z;
+        corners[3] = Center - x + z;
+    }
+
+    private static float ToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var along = b - a;
+        var t = Math.Clamp(Vector2.Dot(point - a, along) / along.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(point, a + along * t);
+    }
+
     private float Reach(Vector2 axis) =>
         Half.X * MathF.Abs(Vector2.Dot(AxisX, axis)) + Half.Y * MathF.Abs(Vector2.Dot(AxisZ, axis));
 }

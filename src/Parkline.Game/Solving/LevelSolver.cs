@@ -14,37 +14,90 @@ namespace Parkline.Game.Solving;
 /// </summary>
 public static class LevelSolver
 {
+    // Sets replayed for one way of the bulldozer's before the next way gets its turn.
+    private const int TriesPerTurn = 3;
+
+    // Frames after the bulldozer's last move during which pushed boxes still slide.
+    private const int BoxesComeToRest = 90;
+    private const int PushVariants = 2;
+
     public static SolveResult Solve(LevelData level, SolveOptions options, CancellationToken cancel = default)
     {
         var clock = Stopwatch.StartNew();
         var tuning = VehiclesFile.Load(options.AssetFolder).Driving.With(level.Driving);
         var layout = new LevelLayout(level);
         var maker = new CandidateMaker(layout, tuning, SolutionReplay.FrameTime);
-        var perCar = new List<List<PathCandidate>>();
-        for (var carNo = 1; carNo <= level.Cars.Count; carNo++)
-        {
-            if (carNo != level.Bulldozer)
-                perCar.Add(maker.ForParkingCar(carNo));
-            else
-                perCar.Add(options.BulldozerMayMove ? maker.ForBulldozer(carNo) : maker.ForBulldozer(carNo).Where(c => c.Stays).ToList());
-        }
-        var search = new CandidateSearch(perCar, level.Bulldozer, layout.Boxes);
+        var ways = BulldozerWays(level, maker, options).ToList();
+        var searches = new List<IEnumerator<PathCandidate[]>?>();
         var tried = 0;
-        foreach (var set in search.PlausibleSets())
+        // Each round lets one more of the bulldozer's ways in, cheapest first, so the likely ones get the most tries.
+        while (searches.Count < ways.Count || searches.Exists(s => s is not null))
         {
-            if (cancel.IsCancellationRequested || clock.Elapsed > options.Budget)
-                break;
-            tried++;
-            var paths = Paths(level, set);
-            if (!HeadlessRun.Completes(level, options.AssetFolder, paths) || !OtherFrameRates(level, options.AssetFolder, paths))
-                continue;
-            var hands = UnsteadyHand.HandsThatComplete(paths, drawn => HeadlessRun.Completes(level, options.AssetFolder, drawn));
-            if (hands < UnsteadyHand.Needed)
-                continue;
-            var figures = Figures(level, set, tried, hands);
-            return new SolveResult(true, paths, figures, tried, clock.Elapsed);
+            if (searches.Count < ways.Count)
+                searches.Add(Search(level, layout, maker, options.AssetFolder, ways[searches.Count]).GetEnumerator());
+            for (var i = 0; i < searches.Count; i++)
+            {
+                for (var turn = 0; turn < TriesPerTurn && searches[i] is { } search; turn++)
+                {
+                    if (cancel.IsCancellationRequested || clock.Elapsed > options.Budget)
+                        return new SolveResult(false, [], null, tried, clock.Elapsed);
+                    if (!search.MoveNext())
+                    {
+                        searches[i] = null;
+                        break;
+                    }
+                    tried++;
+                    var paths = Paths(level, search.Current);
+                    if (Survives(level, options, paths, out var hands))
+                        return new SolveResult(true, paths, Figures(level, search.Current, tried, hands), tried, clock.Elapsed);
+                }
+            }
         }
         return new SolveResult(false, [], null, tried, clock.Elapsed);
+    }
+
+    // A level without a bulldozer has one way: none.
+    private static IEnumerable<PathCandidate?> BulldozerWays(LevelData level, CandidateMaker maker, SolveOptions options)
+    {
+        if (level.Bulldozer == 0)
+            return [null];
+        var ways = maker.ForBulldozer(level.Bulldozer);
+        return options.BulldozerMayMove ? ways : ways.Where(w => w.Stays);
+    }
+
+    // Made only when this way's turn first comes: the bulldozer's push is played alone first, and the
+    // parking cars' candidates miss the boxes where that run put them, frame by frame.
+    private static IEnumerable<PathCandidate[]> Search(LevelData level, LevelLayout layout, CandidateMaker maker, string assetFolder, PathCandidate? bulldozer)
+    {
+        var boxes = bulldozer is null || bulldozer.Stays ? BoxTimeline.Standing(layout.Boxes) : PushedBoxes(level, assetFolder, bulldozer);
+        var perCar = new List<List<PathCandidate>>();
+        for (var carNo = 1; carNo <= level.Cars.Count; carNo++)
+            perCar.Add(carNo == level.Bulldozer ? [bulldozer!] : maker.ForParkingCar(carNo, boxes, bulldozer?.Drive));
+        return new CandidateSearch(perCar).PlausibleSets();
+    }
+
+    // The push as drawn and as unsteady hands draw it: where the boxes may fly.
+    private static BoxTimeline PushedBoxes(LevelData level, string assetFolder, PathCandidate bulldozer)
+    {
+        IReadOnlyList<IReadOnlyList<Vector2>> alone = [.. level.Cars.Select((_, i) => i + 1 == level.Bulldozer ? bulldozer.Path : [])];
+        var runs = new List<BoxTimeline>();
+        for (var seed = 0; seed <= PushVariants; seed++)
+            runs.Add(HeadlessRun.RecordBoxes(level, assetFolder, seed == 0 ? alone : UnsteadyHand.Drawn(alone, seed), bulldozer.Drive.Frames + BoxesComeToRest));
+        return BoxTimeline.Merge(runs);
+    }
+
+    private static bool Survives(LevelData level, SolveOptions options, IReadOnlyList<IReadOnlyList<Vector2>> paths, out int hands)
+    {
+        hands = 0;
+        var assetFolder = options.AssetFolder;
+        if (!HeadlessRun.Completes(level, assetFolder, paths))
+            return false;
+        if (!options.RequireTolerance)
+            return true;
+        if (!OtherFrameRates(level, assetFolder, paths))
+            return false;
+        hands = UnsteadyHand.HandsThatComplete(paths, drawn => HeadlessRun.Completes(level, assetFolder, drawn), UnsteadyHand.Needed);
+        return hands >= UnsteadyHand.Needed;
     }
 
     private static bool OtherFrameRates(LevelData level, string assetFolder, IReadOnlyList<IReadOnlyList<Vector2>> paths)

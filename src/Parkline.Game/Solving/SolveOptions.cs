@@ -13,4 +13,7 @@ public sealed record SolveOptions
 
     /// <summary>False keeps the bulldozer where it stands: the check that a level really needs it.</summary>
     public bool BulldozerMayMove { get; init; } = true;
+
+    /// <summary>False takes the first set of paths that completes once, without the unsteady hands and the other frame rates: the check that a level can be done at all some way.</summary>
+    public bool RequireTolerance { get; init; } = true;
 }

@@ -1,18 +1,15 @@
-using System.Numerics;
-
 namespace Parkline.Game.Solving;
 
 /// <summary>
 /// Where each car is at each moment, compared before anything is simulated: two foreseen drives
 /// whose bodies come closer than <see cref="Margin"/> on the same frame would crash, and so would a
-/// car that meets a magic box the bulldozer has not yet pushed away.
+/// car that meets a magic box where it stands at that moment.
 /// </summary>
 internal static class SpaceTimeCheck
 {
     public const float Margin = 0.15f;
-
-    // A pushed box rides just ahead of the blade.
-    private static readonly float BladeReach = LevelLayout.CarHalf.Y + 0.55f;
+    public const float PushedBoxBerth = 0.6f;
+    public const float RestingBoxBerth = 0.3f;
 
     public static float ClearanceToStatics(Trajectory drive, IReadOnlyList<Footprint> statics)
     {
@@ -26,8 +23,8 @@ internal static class SpaceTimeCheck
         return least;
     }
 
-    /// <summary>True when the two drives never meet; <paramref name="boxes"/> count when one of them is the bulldozer's.</summary>
-    public static bool Compatible(PathCandidate a, PathCandidate b, int bulldozer, IReadOnlyList<Footprint> boxes)
+    /// <summary>True when the two drives never bring the cars' bodies together.</summary>
+    public static bool Compatible(PathCandidate a, PathCandidate b)
     {
         var frames = Math.Max(a.Drive.Frames, b.Drive.Frames);
         for (var frame = 0; frame < frames; frame++)
@@ -35,43 +32,29 @@ internal static class SpaceTimeCheck
             if (a.Drive.Body(frame).Separation(b.Drive.Body(frame)) < Margin)
                 return false;
         }
-        if (a.CarNo == bulldozer)
-            return MissesBoxes(b.Drive, a.Drive, boxes);
-        return b.CarNo != bulldozer || MissesBoxes(a.Drive, b.Drive, boxes);
+        return true;
     }
 
-    /// <summary>True when the car never drives into a box, each box standing until the bulldozer reaches it and riding its blade from then.</summary>
-    public static bool MissesBoxes(Trajectory car, Trajectory bulldozer, IReadOnlyList<Footprint> boxes)
+    /// <summary>
+    /// True when the car never comes near a box where the timeline has it on that frame; a box that
+    /// has been pushed is given a wide berth while it slides, and some room where it rests, since no two
+    /// runs throw it quite alike.
+    /// </summary>
+    public static bool MissesBoxes(Trajectory car, BoxTimeline boxes)
     {
-        var frames = car.Frames;
-        foreach (var box in boxes)
+        var frames = Math.Max(car.Frames, boxes.Frames);
+        for (var frame = 0; frame < frames; frame++)
         {
-            var touched = TouchedOn(bulldozer, box);
-            for (var frame = 0; frame < frames; frame++)
+            var body = car.Body(frame);
+            var now = boxes.At(frame);
+            for (var i = 0; i < now.Length; i++)
             {
-                var at = frame < touched ? box : Pushed(bulldozer, box, frame);
-                if (car.Body(frame).Separation(at) < Margin)
+                var berth = !boxes.Moved(i) ? Margin : frame < boxes.Frames ? PushedBoxBerth : RestingBoxBerth;
+                if (body.Separation(now[i]) < berth)
                     return false;
             }
         }
         return true;
-    }
-
-    private static int TouchedOn(Trajectory bulldozer, Footprint box)
-    {
-        for (var frame = 0; frame < bulldozer.Frames; frame++)
-        {
-            if (bulldozer.Body(frame).Separation(box) < 0.02f)
-                return frame;
-        }
-        return int.MaxValue;
-    }
-
-    private static Footprint Pushed(Trajectory bulldozer, Footprint box, int frame)
-    {
-        var radians = bulldozer.Heading(frame) * MathF.PI / 180f;
-        var forward = new Vector2(-MathF.Sin(radians), -MathF.Cos(radians));
-        return box with { Center = bulldozer.Position(frame) + forward * BladeReach, Heading = bulldozer.Heading(frame) };
     }
 
     /// <summary>True when the two drives pass through the same ground, at different moments: a crossing that timing solves.</summary>

@@ -14,7 +14,9 @@ namespace Parkline.Game.Verification;
 /// reports one line per file and a total of the levels, with a broken vehicles.json as one failure
 /// more: the command behind "verify-levels". From
 /// <see cref="FirstPuzzleLevel"/> on, a level that straight lines from the cars to their bays also
-/// solve fails: it has lost its puzzle.
+/// solve fails: it has lost its puzzle. So does a level whose solution a less exact hand or another
+/// frame rate breaks, one with a slot that looks open to a car and is not, and one whose bulldozer
+/// can be left standing.
 /// </summary>
 public static class LevelVerifier
 {
@@ -37,12 +39,15 @@ public static class LevelVerifier
             }
         }
 
+        // The levels drive as the folder's vehicles.json says; when that file is broken (a failure of its
+        // own, below) they are still judged, on the game's own driving.
+        var drivingFolder = DrivingLoads(assetFolder) ? assetFolder : new GameOptions().AssetFolder;
         int passed = 0, failed = 0, next = 0;
         for (var number = 1; number <= LevelFile.LevelCount; number++)
         {
             var (ok, verdict) = broken.TryGetValue(number, out var message)
                 ? (false, "broken: " + message)
-                : Judge(levels, next++, number);
+                : Judge(levels, next++, number, drivingFolder);
             if (ok)
                 passed++;
             else
@@ -63,34 +68,59 @@ public static class LevelVerifier
         return failed == 0 ? 0 : 1;
     }
 
-    /// <summary>Level <paramref name="number"/>, at <paramref name="index"/> of <paramref name="plans"/>: its solution passes and, if it is a puzzle level, straight lines do not.</summary>
-    private static (bool Passed, string Verdict) Judge(IReadOnlyList<LevelData> plans, int index, int number)
+    private static bool DrivingLoads(string assetFolder)
     {
-        var (passed, verdict) = Verify(plans, index);
-        if (passed && number >= FirstPuzzleLevel && SolvedByStraightLines(plans, index))
-            return (false, verdict + "; solved by straight lines");
-        return (passed, verdict);
+        try
+        {
+            VehiclesFile.Load(assetFolder);
+            return true;
+        }
+        catch (ContentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Level <paramref name="number"/>, at <paramref name="index"/> of <paramref name="plans"/>: its
+    /// solution passes, also by unsteady hands and at every frame rate; if it is a puzzle level,
+    /// straight lines do not; it has no false gap; and its bulldozer, if any, is needed.
+    /// </summary>
+    private static (bool Passed, string Verdict) Judge(IReadOnlyList<LevelData> plans, int index, int number, string assetFolder)
+    {
+        var (passed, verdict) = Verify(plans, index, assetFolder);
+        if (!passed)
+            return (false, verdict);
+        var faults = new List<string>();
+        if (number >= FirstPuzzleLevel && SolvedByStraightLines(plans, index, assetFolder))
+            faults.Add("solved by straight lines");
+        faults.AddRange(FalseGaps.In(plans[index]));
+        faults.AddRange(LevelAudit.ToleranceFaults(plans, index, assetFolder));
+        if (LevelAudit.DoneWithBulldozerStanding(plans[index], assetFolder))
+            faults.Add("completed with the bulldozer left standing");
+        return faults.Count == 0 ? (true, verdict) : (false, verdict + "; " + string.Join("; ", faults));
     }
 
     /// <summary>Replays level <paramref name="index"/> of <paramref name="plans"/>: passed when it completes with no crash.</summary>
-    internal static (bool Passed, string Verdict) Verify(IReadOnlyList<LevelData> plans, int index) =>
-        Replay(plans, index, plans[index].Solution);
+    internal static (bool Passed, string Verdict) Verify(IReadOnlyList<LevelData> plans, int index, string? assetFolder = null) =>
+        Replay(plans, index, plans[index].Solution, assetFolder, SolutionReplay.FrameTime);
 
     /// <summary>True when every car driving straight to its bay completes the level with no crash.</summary>
-    internal static bool SolvedByStraightLines(IReadOnlyList<LevelData> plans, int index)
+    internal static bool SolvedByStraightLines(IReadOnlyList<LevelData> plans, int index, string? assetFolder = null)
     {
         foreach (var attempt in StraightLines.Attempts(plans[index]))
         {
-            if (Replay(plans, index, attempt).Passed)
+            if (Replay(plans, index, attempt, assetFolder, SolutionReplay.FrameTime).Passed)
                 return true;
         }
         return false;
     }
 
-    private static (bool Passed, string Verdict) Replay(IReadOnlyList<LevelData> plans, int index, IReadOnlyList<IReadOnlyList<Vector2>> paths)
+    /// <summary>Plays <paramref name="paths"/> on level <paramref name="index"/>, each frame <paramref name="frameTime"/> long, until the completion dialog opens.</summary>
+    internal static (bool Passed, string Verdict) Replay(IReadOnlyList<LevelData> plans, int index, IReadOnlyList<IReadOnlyList<Vector2>> paths, string? assetFolder, float frameTime)
     {
-        var loop = NewLoop(plans, index);
-        var replay = new SolutionReplay(loop);
+        var loop = NewLoop(plans, index, assetFolder ?? new GameOptions().AssetFolder, frameTime);
+        var replay = new SolutionReplay(loop, frameTime);
         var completedAfter = replay.Play(paths);
         var crashes = CrashScript.skipCounter;
         var parked = CarParkingScript.CarsCounter;
