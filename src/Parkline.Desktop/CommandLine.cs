@@ -24,7 +24,7 @@ public sealed class CommandLine
           --screenshot FILE    save the last frame as a PNG file
           --data-dir DIR       keep settings and pictures in DIR instead of the user's folders
           --size WxH           window size in pixels (default: as the window was left, else 1280x720)
-          --fixed-step         advance every frame by exactly 1/60 s (deterministic runs)
+          --fixed-step         advance every frame by exactly 1/60 s, frames as fast as they come (deterministic runs)
           --quality 0|1|2      start at this quality preset (low, medium, simple)
           --debug-view         start with the F3 view on (colliders, navigation mesh, frame time)
           --report-startup     print "startup.first-frame: N ms" once the first frame is drawn

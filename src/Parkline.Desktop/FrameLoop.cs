@@ -2,10 +2,13 @@ using Parkline.Desktop.Audio;
 using Parkline.Desktop.Diagnostics;
 using Parkline.Desktop.Input;
 using Parkline.Desktop.Overlays;
+using Parkline.Desktop.Pacing;
 using Parkline.Desktop.Rendering;
 using Parkline.Desktop.Services;
 using Parkline.Desktop.Windowing;
 using Parkline.Engine.Loop;
+using Parkline.Engine.Settings;
+using Parkline.Game.Levels;
 using Raylib_cs;
 
 namespace Parkline.Desktop;
@@ -13,7 +16,8 @@ namespace Parkline.Desktop;
 /// <summary>
 /// One frame after another until the window closes, the game quits or the frame count is reached:
 /// reads input into the game (or the overlays above it), ticks the game's loop, draws, and keeps the
-/// picture 16:9 in a window of any shape.
+/// picture 16:9 in a window of any shape. Frames are held to the player's frame cap, except in a
+/// fixed-step run, whose game time does not follow the clock: it goes as fast as frames come.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -29,6 +33,7 @@ public sealed class FrameLoop
     private readonly IInputSource? script;
     private readonly PerformanceReport report;
     private readonly Action drawFrame;
+    private readonly FramePacer? pacer;
     private PictureFrame picture;
     private int renderWidth;
     private int renderHeight;
@@ -47,11 +52,13 @@ public sealed class FrameLoop
         report = new PerformanceReport(options.ReportStartup, options.ReportFrames);
         drawFrame = DrawFrame;
         focus = new WindowFocus(loop);
+        pacer = options.FixedStep ? null : new FramePacer(new RaylibPacing(), loop.Logs);
     }
 
     public void Run()
     {
         using var input = new DesktopInput();
+        var settings = loop.Services.Find<ISettingsStore>();
         while (!DesktopWindow.CloseRequested && !services.Quit.Requested)
         {
             input.Poll();
@@ -65,6 +72,7 @@ public sealed class FrameLoop
             loop.Screen.Width = picture.Width;
             loop.Screen.Height = picture.Height;
             var delta = options.FixedStep ? FixedFrame : Raylib.GetFrameTime();
+            pacer?.Update(ChosenCap(settings), Raylib.GetFrameTime());
             var mouse = DesktopInput.Mouse(renderWidth, renderHeight);
 
             // While a card covers the game, scripted presses are the card's alone, as the mouse's are.
@@ -86,6 +94,13 @@ public sealed class FrameLoop
         if (options.ScreenshotPath is { } path)
             PngExport.SaveWindow(path, renderWidth, renderHeight, loop.Logs);
         report.ReportEnd();
+    }
+
+    private static FrameCap ChosenCap(ISettingsStore? settings)
+    {
+        var key = ProgressKeys.FrameCap;
+        var stored = settings?.GetInt(key.Name, key.Default) ?? key.Default;
+        return (FrameCap)(key.Allows(stored) ? stored : key.Default);
     }
 
     private void DrawFrame()

@@ -1,6 +1,10 @@
 namespace Parkline.Bench.Window;
 
-/// <summary>The real program in its window at the bench's size, in a fresh data folder, ads off.</summary>
+/// <summary>
+/// The real program in its window at the bench's size, in a fresh data folder, ads off, at the simple
+/// preset: a first start on software GL would otherwise choose the low one, and the figures would no
+/// longer compare with the ones before.
+/// </summary>
 internal static class GameRun
 {
     /// <summary>Runs the program with <paramref name="arguments"/>, playing <paramref name="script"/> when given.</summary>
@@ -11,7 +15,7 @@ internal static class GameRun
         try
         {
             string[] input = scriptPath is null ? [] : ["--input", scriptPath];
-            return WindowRun.Figures(WindowRun.ParklineDll, [.. arguments, .. input, "--size", WindowRun.SizeArgument, "--ads", "off", "--data-dir", data]);
+            return WindowRun.Figures(WindowRun.ParklineDll, [.. arguments, .. input, "--size", WindowRun.SizeArgument, "--ads", "off", "--quality", "2", "--data-dir", data]);
         }
         finally
         {

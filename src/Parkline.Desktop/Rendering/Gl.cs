@@ -8,6 +8,7 @@ internal static partial class Gl
     public const int Triangles = 0x0004;
     public const int UnsignedInt = 0x1405;
     public const int DepthBufferBit = 0x0100;
+    public const int Renderer = 0x1F01;
 
     /// <summary>rlgl draws 16-bit indices only; this draws the bound vertex array's 32-bit ones.</summary>
     [LibraryImport("libGL.so.1", EntryPoint = "glDrawElements")]
@@ -16,4 +17,8 @@ internal static partial class Gl
     /// <summary>rlgl clears colour and depth together; this clears what <paramref name="mask"/> names.</summary>
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     public static partial void Clear(int mask);
+
+    /// <summary>The driver's text for <paramref name="name"/> (<see cref="Renderer"/>, ...); zero when there is none.</summary>
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
+    public static partial nint GetString(int name);
 }

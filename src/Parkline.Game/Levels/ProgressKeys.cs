@@ -38,6 +38,8 @@ public static class ProgressKeys
     // 0: normal, 1: large.
     public static readonly SettingKey TextSize = Key("textSize", 0, 0, 1);
     public static readonly SettingKey ImageName = Key("ImageName", 0, 0, Unbounded);
+    // A FrameCap: 0 vsync, 1 to 3 at 30, 60 or 120 frames a second, 4 no cap.
+    public static readonly SettingKey FrameCap = Key("frameCap", (int)Engine.Loop.FrameCap.Vsync, 0, (int)Engine.Loop.FrameCap.None);
 
     // "Bus" + n + "Status" owns garage vehicle n (1 to 9): 1 bought, 0 for sale; the garage has its own
     // rule for any other value, so all are taken. Vehicle 0 is always owned.
