@@ -36,11 +36,14 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Half, float He
     public bool Overlaps(in Footprint other) => Separation(other) < 0f;
 
     /// <summary>The shortest distance between the two boxes' outlines; 0 when they touch or overlap.</summary>
-    public float Distance(in Footprint other)
+    public float Distance(in Footprint other) => Closest(other).Length;
+
+    /// <summary>The shortest line from this box's outline to the other's; of length 0 when they touch or overlap.</summary>
+    public (Vector2 From, Vector2 To, float Length) Closest(in Footprint other)
     {
         if (Separation(other) <= 0f)
-            return 0f;
-        var least = float.PositiveInfinity;
+            return (Center, Center, 0f);
+        var best = (From: Center, To: other.Center, Length: float.PositiveInfinity);
         Span<Vector2> mine = stackalloc Vector2[4];
         Span<Vector2> theirs = stackalloc Vector2[4];
         Corners(mine);
@@ -49,11 +52,22 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Half, float He
         {
             for (var j = 0; j < 4; j++)
             {
-                least = MathF.Min(least, ToSegment(mine[i], theirs[j], theirs[(j + 1) % 4]));
-                least = MathF.Min(least, ToSegment(theirs[i], mine[j], mine[(j + 1) % 4]));
+                var onTheirs = OnSegment(mine[i], theirs[j], theirs[(j + 1) % 4]);
+                if (Vector2.Distance(mine[i], onTheirs) < best.Length)
+                    best = (mine[i], onTheirs, Vector2.Distance(mine[i], onTheirs));
+                var onMine = OnSegment(theirs[i], mine[j], mine[(j + 1) % 4]);
+                if (Vector2.Distance(theirs[i], onMine) < best.Length)
+                    best = (onMine, theirs[i], Vector2.Distance(theirs[i], onMine));
             }
         }
-        return least;
+        return best;
+    }
+
+    /// <summary>True when the point lies inside the box.</summary>
+    public bool Contains(Vector2 point)
+    {
+        var local = point - Center;
+        return MathF.Abs(Vector2.Dot(local, AxisX)) <= Half.X && MathF.Abs(Vector2.Dot(local, AxisZ)) <= Half.Y;
     }
 
     private void Corners(Span<Vector2> corners)
@@ -66,11 +80,11 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Half, float He
         corners[3] = Center - x + z;
     }
 
-    private static float ToSegment(Vector2 point, Vector2 a, Vector2 b)
+    private static Vector2 OnSegment(Vector2 point, Vector2 a, Vector2 b)
     {
         var along = b - a;
         var t = Math.Clamp(Vector2.Dot(point - a, along) / along.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(point, a + along * t);
+        return a + along * t;
     }
 
     private float Reach(Vector2 axis) =>

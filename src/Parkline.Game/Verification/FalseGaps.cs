@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Parkline.Game.Content;
 using Parkline.Game.Scenes;
 using Parkline.Game.Solving;
@@ -13,6 +14,7 @@ internal static class FalseGaps
 {
     public const float Closed = 0.4f;
     public const float Room = 0.3f;
+    private const int SlotSamples = 8;
 
     public static readonly float Open = CarBuilder.Size.X + Room;
 
@@ -28,12 +30,28 @@ internal static class FalseGaps
         {
             for (var b = a + 1; b < things.Count; b++)
             {
-                var gap = things[a].Footprint.Distance(things[b].Footprint);
-                if (gap > Closed && gap < Open)
+                var (from, to, gap) = things[a].Footprint.Closest(things[b].Footprint);
+                if (gap > Closed && gap < Open && !Filled(things, a, b, from, to))
                     found.Add(string.Create(CultureInfo.InvariantCulture, $"a false gap of {gap:0.00} between the {things[a].Name} and the {things[b].Name}"));
             }
         }
         return found;
+    }
+
+    // A third thing standing in the slot closes it: boxes in a row have no slot between the first and the third.
+    private static bool Filled(List<(Footprint Footprint, string Name)> things, int a, int b, Vector2 from, Vector2 to)
+    {
+        for (var c = 0; c < things.Count; c++)
+        {
+            if (c == a || c == b)
+                continue;
+            for (var step = 1; step < SlotSamples; step++)
+            {
+                if (things[c].Footprint.Grown(0.05f).Contains(Vector2.Lerp(from, to, step / (float)SlotSamples)))
+                    return true;
+            }
+        }
+        return false;
     }
 
     private static string Name(string kind, Footprint at) =>
