@@ -95,7 +95,10 @@ public sealed class DesktopHost
         var placementPath = dataFolder is null ? null : Path.Combine(dataFolder, WindowPlacement.FileName);
         using var window = DesktopWindow.Open(options.SizeGiven ? (options.Width, options.Height) : null, placementPath, loop.Logs);
         if (window is null)
+        {
+            ConsoleLog.Error("Parkline: the window could not be opened (no usable display or OpenGL 3.3 driver)");
             return 1;
+        }
         if (content?.GetAwaiter().GetResult() is { Count: > 0 } problems)
         {
             foreach (var problem in problems)

@@ -2,7 +2,6 @@ using Parkline.Engine.Loop;
 using Parkline.Game;
 using Parkline.Game.Content;
 using Parkline.Game.Scenes;
-using Parkline.Game.Shell;
 
 namespace Parkline.Desktop;
 

@@ -1,8 +1,8 @@
 using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
+using Parkline.Game.Content;
 using Parkline.Game.Levels;
 using Parkline.Game.Scenes;
-using Parkline.Game.Shell;
 using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Game;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Parkline.Desktop.Audio.Synth;
 using Raylib_cs;
 
 namespace Parkline.Desktop.Audio;

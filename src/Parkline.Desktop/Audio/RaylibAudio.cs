@@ -1,3 +1,4 @@
+using Parkline.Desktop.Audio.Synth;
 using Parkline.Engine.Audio;
 using Parkline.Engine.Logging;
 using Raylib_cs;

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using Parkline.Desktop.Audio.Synth;
 
 namespace Parkline.Desktop.Audio;
 

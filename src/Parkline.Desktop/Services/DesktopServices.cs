@@ -1,6 +1,6 @@
 using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
-using Parkline.Game.Shell;
+using Parkline.Game.Content;
 
 namespace Parkline.Desktop.Services;
 

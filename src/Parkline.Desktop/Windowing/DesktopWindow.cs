@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Parkline.Desktop.Diagnostics;
 using Parkline.Engine.Logging;
 using Raylib_cs;
 
@@ -41,7 +40,7 @@ public sealed class DesktopWindow : IDisposable
     public static bool CloseRequested => terminated || Raylib.WindowShouldClose();
 
     /// <summary>
-    /// Opens the window hidden, or returns null after saying why it could not; <see cref="Show"/> shows it.
+    /// Opens the window hidden, or returns null when it could not; <see cref="Show"/> shows it.
     /// Without a size of its own (null) it takes the place saved in <paramref name="placementPath"/>,
     /// brought onto the monitors there are now; with no path (no usable data folder) the place is
     /// neither read nor kept.
@@ -54,10 +53,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, "Parkline");
         if (!Raylib.IsWindowReady())
-        {
-            ConsoleLog.Error("Parkline: the window could not be opened (no usable display or OpenGL 3.3 driver)");
             return null;
-        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         return new DesktopWindow(placementPath, log) { saved = saved };

@@ -1,4 +1,3 @@
-using Parkline.Game.Shell;
 namespace Parkline.Game.Content;
 
 /// <summary>

@@ -6,6 +6,7 @@ using Parkline.Engine.Rendering;
 using Parkline.Engine.Services;
 using Parkline.Engine.Settings;
 using Parkline.Engine.UI;
+using Parkline.Game.Content;
 using Parkline.Game.Garage;
 using Parkline.Game.Levels;
 using Parkline.Game.Parking;

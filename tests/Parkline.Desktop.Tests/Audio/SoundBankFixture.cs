@@ -1,4 +1,5 @@
 using Parkline.Desktop.Audio;
+using Parkline.Desktop.Audio.Synth;
 
 namespace Parkline.Desktop.Tests.Audio;
 

@@ -1,9 +1,9 @@
 using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
 using Parkline.Engine.Settings;
+using Parkline.Game.Content;
 using Parkline.Game.Levels;
 using Parkline.Game.Scenes;
-using Parkline.Game.Shell;
 using Parkline.Testing.Game.Shell;
 
 namespace Parkline.Game.Tests.Shell;

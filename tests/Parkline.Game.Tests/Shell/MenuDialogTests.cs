@@ -3,6 +3,7 @@ using Parkline.Engine.Input;
 using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
 using Parkline.Engine.UI;
+using Parkline.Game.Content;
 using Parkline.Game.Shell;
 using Parkline.Testing.Game.Shell;
 

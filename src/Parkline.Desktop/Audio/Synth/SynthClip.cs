@@ -1,4 +1,4 @@
-namespace Parkline.Desktop.Audio;
+namespace Parkline.Desktop.Audio.Synth;
 
 /// <summary>A synthesised sound: 16-bit mono PCM at <see cref="SampleRate"/>.</summary>
 public sealed class SynthClip

@@ -6,7 +6,7 @@ using Parkline.Engine.Services;
 using Parkline.Game.Levels;
 using Parkline.Game.Shell.Ads;
 
-namespace Parkline.Game.Shell;
+namespace Parkline.Game.Content;
 
 /// <summary>
 /// The app shell's outside addresses: the four links the menu opens and the rewarded-video service's

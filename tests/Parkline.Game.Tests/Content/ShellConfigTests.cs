@@ -1,8 +1,8 @@
 using Parkline.Engine.Logging;
 using Parkline.Engine.Services;
-using Parkline.Game.Shell;
+using Parkline.Game.Content;
 
-namespace Parkline.Game.Tests.Shell;
+namespace Parkline.Game.Tests.Content;
 
 public sealed class ShellConfigTests : IDisposable
 {
