@@ -30,7 +30,7 @@ internal static class ParkingBenchmarks
         Vector2[] starts = [new(-6f, 2.5f), new(6f, 2.5f), new(-6f, -2.5f), new(6f, -2.5f)];
         var level = new LevelData("bench", "four laps", 4, 0, starts,
             [new LevelDataBay(1, -11f, 0f, 90f), new LevelDataBay(2, 11f, 0f, -90f), new LevelDataBay(3, 0f, 2.5f, 0f), new LevelDataBay(4, 0f, -2.5f, 180f)],
-            [new LevelDataObstacle(LevelDataObstacle.Cone, 0f, 0f, 0f, 0f)], [], [], [new LevelDataPlacement(0f, 5f, 0f)], []);
+            [new LevelDataObstacle(ObstacleKinds.Cone.Name, 0f, 0f, 0f, 0f)], [], [], [new LevelDataPlacement(0f, 5f, 0f)], []);
         var loop = new GameLoop();
         var options = new GameOptions { TestMode = true, TestModeLevel = 1 };
         loop.Scenes.Register(1, "Game", _ => GameSceneBuilder.Build([level], options));

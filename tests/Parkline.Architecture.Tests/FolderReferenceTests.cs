@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using ArchUnitNET.Fluent.Syntax.Elements.Types;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
@@ -36,15 +37,20 @@ public class FolderReferenceTests
     [MemberData(nameof(TableRows))]
     public void AFolder_UsesOnlyTheFoldersItsRowAllows(string folder)
     {
-        var row = Table.Rows[folder];
         Assert.True(Folders.Contains(folder), $"{AllowedReferences.Page} has a row for {folder}, which holds no code");
+
+        UsesOnlyWhatTheRowAllows(Types().That().ResideInNamespaceMatching(Exactly(folder)), folder);
+    }
+
+    private static void UsesOnlyWhatTheRowAllows(GivenTypesConjunction types, string folder)
+    {
+        var row = Table.Rows[folder];
         var allowed = AllowedReferences.Expand(row, Folders).Append(folder).ToHashSet();
         var forbidden = Folders.Where(f => !allowed.Contains(f)).ToArray();
         if (forbidden.Length == 0)
             return;
 
-        Types().That().ResideInNamespaceMatching(Exactly(folder))
-            .Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(Exactly(forbidden)))
+        types.Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(Exactly(forbidden)))
             .Because($"{AllowedReferences.Page} allows {folder} only {string.Join(", ", row.MayUse.Order())}")
             .Check(Code);
     }

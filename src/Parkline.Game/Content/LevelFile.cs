@@ -128,11 +128,10 @@ public static class LevelFile
     {
         item.OnlyFields("kind", "x", "z", "heading", "length");
         var kindField = item.Field("kind");
-        var kind = kindField.Text();
-        if (IndexOf(LevelDataObstacle.Kinds, kind) < 0)
-            throw kindField.Error($"expected one of {string.Join(", ", LevelDataObstacle.Kinds)}, found \"{kind}\"");
+        var kind = ObstacleKinds.Find(kindField.Text())
+            ?? throw kindField.Error($"expected one of {ObstacleKinds.Names}, found \"{kindField.Text()}\"");
         var length = 0f;
-        if (kind == LevelDataObstacle.Wall)
+        if (kind.HasLength)
         {
             var lengthField = item.Field("length");
             length = lengthField.Number();
@@ -140,9 +139,9 @@ public static class LevelFile
                 throw lengthField.Error($"expected 0.5 to 24, found {Show(length)}");
         }
         else if (item.Has("length"))
-            throw item.Field("length").Error("only a wall has a length");
+            throw item.Field("length").Error($"only a {ObstacleKinds.Wall.Name} has a length");
         var at = Placed(item.Field("x"), item.Field("z"));
-        return new LevelDataObstacle(kind, at.X, at.Y, item.NumberOr("heading", 0f), length);
+        return new LevelDataObstacle(kind.Name, at.X, at.Y, item.NumberOr("heading", 0f), length);
     }
 
     private static LevelDataPlacement Placement(ContentJson item)

@@ -57,20 +57,20 @@ internal static class FenceBuilder
     private static void Wall(LevelDraft draft, float from, float to, float z)
     {
         var length = MathF.Max(to - from, 0.5f);
-        draft.Obstacles.Add(new LevelDataObstacle(LevelDataObstacle.Wall, (from + to) / 2f, z, 0f, length));
+        draft.Obstacles.Add(new LevelDataObstacle(ObstacleKinds.Wall.Name, (from + to) / 2f, z, 0f, length));
     }
 
     // Cones beside the gate's edges, before and after the fence, so a car must come in and leave straight.
     private static void Lane(LevelDraft draft, Gate gate, Fence fence)
     {
-        var coneHalf = LevelDataObstacle.SizeOf(LevelDataObstacle.Cone, 0f).X / 2f;
+        var coneHalf = ObstacleKinds.Cone.SizeFor(0f).X / 2f;
         var first = fence.Kind.HalfDepth + LotLines.ClosedSlot + coneHalf;
         foreach (var x in (float[])[gate.Left - coneHalf, gate.Right + coneHalf])
         {
             for (var along = first; along <= Fence.LaneReach; along += ConePitch)
             {
-                draft.Obstacles.Add(new LevelDataObstacle(LevelDataObstacle.Cone, x, fence.Z + along, 0f, 0f));
-                draft.Obstacles.Add(new LevelDataObstacle(LevelDataObstacle.Cone, x, fence.Z - along, 0f, 0f));
+                draft.Obstacles.Add(new LevelDataObstacle(ObstacleKinds.Cone.Name, x, fence.Z + along, 0f, 0f));
+                draft.Obstacles.Add(new LevelDataObstacle(ObstacleKinds.Cone.Name, x, fence.Z - along, 0f, 0f));
             }
         }
     }

@@ -55,7 +55,7 @@ public static class LevelJson
 
     private static string Obstacle(LevelDataObstacle o)
     {
-        var length = o.Kind == LevelDataObstacle.Wall ? $", \"length\": {Number(o.Length)}" : "";
+        var length = ObstacleKinds.Of(o.Kind).HasLength ? $", \"length\": {Number(o.Length)}" : "";
         return $"{{ \"kind\": \"{o.Kind}\", \"x\": {Number(o.X)}, \"z\": {Number(o.Z)}, \"heading\": {Number(o.Heading)}{length} }}";
     }
 }

@@ -33,7 +33,7 @@ internal static class PocketBuilder
             var x = walls[i];
             if (i + 1 < walls.Count && walls[i + 1] - x < MergeCloserThan)
                 x = (x + walls[++i]) / 2f;
-            draft.Obstacles.Add(new LevelDataObstacle(LevelDataObstacle.Wall, x, (FrontZ + BackZ) / 2f, 90f, FrontZ - BackZ));
+            draft.Obstacles.Add(new LevelDataObstacle(ObstacleKinds.Wall.Name, x, (FrontZ + BackZ) / 2f, 90f, FrontZ - BackZ));
         }
     }
 }

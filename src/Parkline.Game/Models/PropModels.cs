@@ -1,12 +1,11 @@
 using System.Numerics;
 using Parkline.Engine.Core;
 using Parkline.Engine.Rendering;
-using Parkline.Game.Content;
 
 namespace Parkline.Game.Models;
 
 /// <summary>
-/// The fixed obstacles, each filling the box of <see cref="LevelDataObstacle.SizeOf"/> at heading 0 and
+/// The fixed obstacles, each filling the box of its kind's size at heading 0 and
 /// standing on the ground at the parent's origin. Parked cars are vehicle skins (<see cref="VehicleModels"/>).
 /// </summary>
 internal static class PropModels
@@ -54,12 +53,11 @@ internal static class PropModels
         return planter;
     }
 
-    /// <summary>A low wall along x, <paramref name="length"/> long, 0.4 deep, 1.0 high: bricks between capped posts.</summary>
-    public static GameObject Wall(float length, Transform parent)
+    /// <summary>A low wall along x filling <paramref name="size"/> (its length, 1.0 high, 0.4 deep): bricks between capped posts.</summary>
+    public static GameObject Wall(Vector3 size, Transform parent)
     {
         var wall = ModelParts.Group(parent, "Wall Model", Vector3.Zero);
         var t = wall.Transform;
-        var size = LevelDataObstacle.SizeOf(LevelDataObstacle.Wall, length);
         // The bricks show on top too: seen from above, a wall that runs up the screen still reads as a wall.
         ModelParts.Box(t, "Bricks", Palette.Brick, new Vector3(0f, 0.44f, 0f), new Vector3(size.X, 0.88f, 0.36f));
         ModelParts.Box(t, "Top Course", Palette.BrickDark, new Vector3(0f, 0.9f, 0f), new Vector3(size.X - 0.04f, 0.06f, 0.38f));

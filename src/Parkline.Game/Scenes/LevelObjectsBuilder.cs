@@ -21,7 +21,7 @@ internal static class LevelObjectsBuilder
         foreach (var bay in plan.Bays)
             PlacedBuilder.Bay(bay.CarNo, level.Transform, bay.X, bay.Z, bay.Heading);
         foreach (var obstacle in plan.Obstacles)
-            PlacedBuilder.Obstacle(obstacle.Kind, level.Transform, obstacle.X, obstacle.Z, obstacle.Heading, obstacle.Length);
+            PlacedBuilder.Obstacle(obstacle, level.Transform);
         foreach (var coin in plan.Coins)
             PlacedBuilder.Coin(level.Transform, coin.X, coin.Y);
         foreach (var key in plan.Keys)

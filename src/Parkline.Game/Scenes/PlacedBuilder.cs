@@ -61,30 +61,17 @@ internal static class PlacedBuilder
     }
 
     /// <summary>A fixed obstacle: its body is kinematic so a car gliding home through it never shoves it.</summary>
-    public static GameObject Obstacle(string kind, Transform level, float x, float z, float heading, float length)
+    public static GameObject Obstacle(LevelDataObstacle placed, Transform level)
     {
-        var size = LevelDataObstacle.SizeOf(kind, length);
-        var obstacle = Placed(kind, level, x, z, heading);
+        var size = placed.Size;
+        var obstacle = Placed(placed.Kind, level, placed.X, placed.Z, placed.Heading);
         obstacle.Tag = ParkingTags.Hit;
-        ObstacleModel(kind, length, x, z, obstacle.Transform);
+        ObstacleKinds.Of(placed.Kind).BuildModel(placed, obstacle.Transform);
         obstacle.AddComponent<Rigidbody>().IsKinematic = true;
         var collider = obstacle.AddComponent<BoxCollider>();
         collider.Size = size;
         collider.Center = new Vector3(0f, size.Y / 2f, 0f);
         return obstacle;
-    }
-
-    private static void ObstacleModel(string kind, float length, float x, float z, Transform parent)
-    {
-        switch (kind)
-        {
-            case LevelDataObstacle.Cone: PropModels.Cone(parent); break;
-            case LevelDataObstacle.Barrier: PropModels.Barrier(parent); break;
-            case LevelDataObstacle.Planter: PropModels.Planter(parent); break;
-            case LevelDataObstacle.Wall: PropModels.Wall(length, parent); break;
-            // A parked car wears one of the garage's skins, picked by where it stands so a car park looks mixed.
-            default: VehicleModels.Build((int)MathF.Abs(x * 7f + z * 3f) % VehicleCatalog.VehicleCount, parent); break;
-        }
     }
 
     private static GameObject Placed(string name, Transform level, float x, float z, float heading)

@@ -38,7 +38,7 @@ public class BrokenLevelTests
         { "\"CarsParkingCounter\": 2,", "", "CarsParkingCounter: missing" },
         { "\"bulldozer\": 0", "\"bulldozer\": 1", "bulldozer: expected 0 (none), 2, 3 or 4" },
         { "\"bulldozer\": 0", "\"bulldozer\": 3", "bulldozer: car 3 is the bulldozer but the level has 2 cars" },
-        { "\"kind\": \"cone\"", "\"kind\": \"tree\"", "obstacles[1].kind: expected one of barrier, cone, planter, parkedCar, wall" },
+        { "\"kind\": \"cone\"", "\"kind\": \"tree\"", $"obstacles[1].kind: expected one of {ObstacleKinds.Names}, found \"tree\"" },
         { ", \"length\": 3 }", " }", "obstacles[0].length: missing" },
         { "\"kind\": \"cone\", \"x\": 2, \"z\": 1", "\"kind\": \"cone\", \"x\": 2, \"z\": 1, \"length\": 2", "obstacles[1].length: only a wall has a length" },
         { "\"length\": 3", "\"length\": 0", "obstacles[0].length: expected 0.5 to 24" },

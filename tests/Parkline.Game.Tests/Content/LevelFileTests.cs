@@ -103,8 +103,8 @@ public class LevelFileTests
         Assert.Contains(levels, l => l.Cars.Count == 4);
         Assert.Contains(levels, l => l.Keys.Count > 0);
         Assert.Contains(levels, l => l.Coins.Count > 0);
-        foreach (var kind in LevelDataObstacle.Kinds)
-            Assert.Contains(levels, l => l.Obstacles.Any(o => o.Kind == kind));
+        foreach (var kind in ObstacleKinds.All)
+            Assert.Contains(levels, l => l.Obstacles.Any(o => o.Kind == kind.Name));
     }
 
     private static bool FitsOnLot(Footprint footprint)

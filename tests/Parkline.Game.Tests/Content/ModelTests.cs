@@ -32,6 +32,28 @@ public class ModelTests
         Assert.All(materials, m => Assert.Contains(m!, PaletteMaterials()));
     }
 
+    public static TheoryData<string> ObstacleKindNames => [.. ObstacleKinds.All.Select(k => k.Name)];
+
+    // The collider is the kind's box: a model much smaller lets a car crash into thin air, a wider one
+    // lets it drive into what it can see.
+    [Theory]
+    [MemberData(nameof(ObstacleKindNames))]
+    public void AnObstacleKindsModel_FillsItsOwnBox(string name)
+    {
+        var kind = ObstacleKinds.Of(name);
+        var size = Placed(kind).Size;
+
+        var (min, max) = Bounds(BuildInScene("obstacle " + name, out _));
+
+        Assert.InRange((max.X - min.X) / size.X, 0.8f, 1.05f);
+        Assert.InRange((max.Z - min.Z) / size.Z, 0.8f, 1.05f);
+        Assert.InRange(max.Y / size.Y, 0.7f, 1.15f);
+    }
+
+    [Fact]
+    public void AnUnknownObstacleKind_IsAFault_NotAParkedCar() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new LevelDataObstacle("tree", 0f, 0f, 0f, 0f).Size);
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -148,6 +170,8 @@ public class ModelTests
         return parts;
     }
 
+    private static LevelDataObstacle Placed(ObstacleKind kind) => new(kind.Name, 0f, 0f, 0f, kind.HasLength ? 5f : 0f);
+
     private static void Collect(Transform t, List<GameObject> into)
     {
         for (var i = 0; i < t.ChildCount; i++)
@@ -199,14 +223,12 @@ public class ModelTests
             ["coin"] = t => CoinModel.Build(t),
             ["key"] = t => KeyModel.Build(t),
             ["magic box"] = t => MagicBoxModel.Build(t),
-            ["barrier"] = t => PropModels.Barrier(t),
-            ["cone"] = t => PropModels.Cone(t),
-            ["planter"] = t => PropModels.Planter(t),
-            ["wall"] = t => PropModels.Wall(5f, t),
             ["ground"] = t => GroundModel.Build(t),
             ["tree"] = t => PropModels.Tree(t, Vector3.Zero, 1f),
             ["lamp"] = t => PropModels.Lamp(t, Vector3.Zero, 0f),
         };
+        foreach (var kind in ObstacleKinds.All)
+            table["obstacle " + kind.Name] = t => kind.BuildModel(Placed(kind), t);
         foreach (var kind in StreetModels.Kinds)
             table["building " + kind.Name] = t => StreetModels.Building(t, kind, Vector3.Zero, 0f);
         for (var i = 0; i < VehicleCatalog.VehicleCount; i++)

@@ -32,7 +32,7 @@ public sealed class SlotCheckTests
     public void FirstFalseGap_SeesAWallTurnedAcross_AndNamesBothPieces()
     {
         // A wall along z, 0.8 beside a barrier's end: the wall's own length is across the slot.
-        var wall = new LevelDataObstacle(LevelDataObstacle.Wall, 1.8f + 0.2f, 0f, 90f, 4f);
+        var wall = new LevelDataObstacle(ObstacleKinds.Wall.Name, 1.8f + 0.2f, 0f, 90f, 4f);
 
         var gap = SlotCheck.FirstFalseGap(Level(Barrier(0f, 0f), wall));
 
@@ -41,7 +41,7 @@ public sealed class SlotCheckTests
         Assert.Contains("wall at (2, 0)", gap);
     }
 
-    private static LevelDataObstacle Barrier(float x, float z) => new(LevelDataObstacle.Barrier, x, z, 0f, 0f);
+    private static LevelDataObstacle Barrier(float x, float z) => new(ObstacleKinds.Barrier.Name, x, z, 0f, 0f);
 
     private static LevelData Level(params LevelDataObstacle[] obstacles) =>
         new("test", "slots", 1, 0, [new(0f, 4f)], [new LevelDataBay(1, 0f, -4f, 0f)], obstacles, [], [], [], [[new(0f, 4f), new(0f, -4f)]]);

@@ -33,9 +33,9 @@ public class CrashFeelTests
     }
 
     [Theory]
-    [InlineData(LevelDataObstacle.Wall)]
-    [InlineData(LevelDataObstacle.Planter)]
-    [InlineData(LevelDataObstacle.Barrier)]
+    [InlineData("wall")]
+    [InlineData("planter")]
+    [InlineData("barrier")]
     public void ACarDrivingIntoAnObstacle_BouncesOffIt_TurnsAndComesToRestClearOfIt(string kind)
     {
         var obstacle = new LevelDataObstacle(kind, 0f, 0f, 0f, 6f);
