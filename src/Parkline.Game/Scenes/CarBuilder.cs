@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Engine.Audio;
 using Parkline.Engine.Core;
 using Parkline.Engine.Navigation;
 using Parkline.Engine.Physics;
@@ -48,6 +49,12 @@ internal static class CarBuilder
         agent.AutoBraking = false;
 
         body.AddComponent<PathMover>().carNo = carNo;
+        var engine = body.AddComponent<EngineHum>();
+        engine.agent = agent;
+        engine.hum = body.AddComponent<AudioSource>();
+        engine.hum.Clip = EngineHum.Clip;
+        engine.hum.Loop = true;
+        engine.hum.Volume = EngineHum.Volume;
 
         var parking = body.AddComponent<CarParkingScript>();
         parking.thisCar = body;

@@ -26,12 +26,15 @@ internal static class ProgramRun
     /// server is started and ended here rather than by xvfb-run, whose clean-up can fail after a program
     /// that ends quickly and then reports its own exit code instead of the program's.
     /// </summary>
-    public static Result InWindow(string dll, params string[] args)
+    public static Result InWindow(string dll, params string[] args) => InWindow(dll, new Dictionary<string, string?>(), args);
+
+    /// <summary>As <see cref="InWindow(string, string[])"/>, with the given environment changes besides the display.</summary>
+    public static Result InWindow(string dll, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         if (HasDisplay)
-            return Start("dotnet", [dll, .. args], environment: null);
+            return Start("dotnet", [dll, .. args], environment);
         using var session = XSession.Start(1280, 720);
-        return Start("dotnet", [dll, .. args], new Dictionary<string, string?> { ["DISPLAY"] = session.Display });
+        return Start("dotnet", [dll, .. args], new Dictionary<string, string?>(environment) { ["DISPLAY"] = session.Display });
     }
 
     /// <summary>Runs the dll with the given environment changes (a null value removes the variable).</summary>

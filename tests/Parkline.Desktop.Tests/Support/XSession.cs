@@ -52,12 +52,17 @@ internal sealed class XSession : IDisposable
     }
 
     /// <summary>Starts the dll on this display and returns at once; the session ends it if it still runs.</summary>
-    public Process Launch(string dll, params string[] args)
+    public Process Launch(string dll, params string[] args) => Launch(dll, new Dictionary<string, string?>(), args);
+
+    /// <summary>As <see cref="Launch(string, string[])"/>, with these variables added to the program's environment.</summary>
+    public Process Launch(string dll, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(dll);
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
+        foreach (var (key, value) in environment)
+            info.Environment[key] = value;
         info.Environment["DISPLAY"] = Display;
         var program = Process.Start(info)!;
         var lines = new List<string>();
