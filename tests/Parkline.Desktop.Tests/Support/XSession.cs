@@ -82,21 +82,25 @@ internal sealed class XSession : IDisposable
         return program;
     }
 
-    /// <summary>Waits up to half a minute for the program to print a line that holds <paramref name="text"/>.</summary>
-    public void WaitForOutput(Process program, string text)
+    /// <summary>Waits up to half a minute for the program to have printed <paramref name="times"/> lines that hold <paramref name="text"/>.</summary>
+    public void WaitForOutput(Process program, string text, int times = 1)
     {
-        var lines = outputs[program];
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed < TimeSpan.FromSeconds(30))
         {
-            lock (lines)
-            {
-                if (lines.Exists(line => line.Contains(text, StringComparison.Ordinal)))
-                    return;
-            }
+            if (CountOutput(program, text) >= times)
+                return;
             Thread.Sleep(50);
         }
-        throw new TimeoutException($"the program did not print '{text}'");
+        throw new TimeoutException($"the program did not print '{text}' {times} time(s)");
+    }
+
+    /// <summary>How many lines the program has printed so far that hold <paramref name="text"/>.</summary>
+    public int CountOutput(Process program, string text)
+    {
+        var lines = outputs[program];
+        lock (lines)
+            return lines.Count(line => line.Contains(text, StringComparison.Ordinal));
     }
 
     /// <summary>Runs xdotool on this display and returns what it printed.</summary>

@@ -17,15 +17,18 @@ public sealed class FocusWindowTests
         var program = session.Launch(ProgramRun.ParklineDll, "--level", "1", "--ads", "off", "--data-dir", folder.Path, "--report-startup");
         var window = session.WaitForWindow("Parkline");
         session.WaitForOutput(program, "startup.first-frame");
+        // With no window manager the window may start without the focus, and the program then says so at once.
         session.Xdotool("windowfocus", window);
+        session.WaitForOutput(program, WindowFocus.BackLine, session.CountOutput(program, WindowFocus.LostLine));
         // Time for the level to be in play on a slow machine: the loading screen takes no pause.
         Thread.Sleep(1500);
+        var away = session.CountOutput(program, WindowFocus.LostLine) + 1;
 
         // The root window takes the focus, as a click on the desktop beside the game would.
         session.Xdotool("windowfocus", session.Xdotool("search", "--maxdepth", "0", "--name", ""));
-        session.WaitForOutput(program, WindowFocus.LostLine);
+        session.WaitForOutput(program, WindowFocus.LostLine, away);
         session.Xdotool("windowfocus", window);
-        session.WaitForOutput(program, WindowFocus.BackLine);
+        session.WaitForOutput(program, WindowFocus.BackLine, away);
         Thread.Sleep(500);
         session.Xdotool("key", "--window", window, "f");
 
