@@ -5,6 +5,14 @@ internal readonly record struct PixelBox(int Left, int Top, int Right, int Botto
 {
     public int Area => (Right - Left) * (Bottom - Top);
 
+    /// <summary>The box less <paramref name="x"/> pixels left and right and <paramref name="y"/> top and bottom: clear of rounded corners and blended edges.</summary>
+    public PixelBox Inset(int x, int y) => new(Left + x, Top + y, Right - x, Bottom - y);
+
+    public PixelBox Inset(int pixels) => Inset(pixels, pixels);
+
+    /// <summary>The leftmost <paramref name="width"/> pixels of the box.</summary>
+    public PixelBox LeftPart(int width) => this with { Right = Left + width };
+
     public PixelBox Scaled(int factor) => new(Left * factor, Top * factor, Right * factor, Bottom * factor);
 
     /// <summary>How many of the box's pixels are of the kind.</summary>

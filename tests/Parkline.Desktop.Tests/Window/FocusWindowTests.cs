@@ -7,7 +7,7 @@ namespace Parkline.Desktop.Tests.Window;
 /// <summary>The player switches to another program in the middle of a level, and comes back.</summary>
 public sealed class FocusWindowTests
 {
-    private static readonly PixelBox ResumeButton = new(510, 340, 770, 400);
+    private static readonly PixelBox ResumeButton = GameLayout.Of("ResumeBtn").Inset(6);
 
     [XSessionFact]
     public void LosingFocusInALevel_OpensThePause_AndItIsStillOpenWhenThePlayerComesBack()

@@ -8,16 +8,16 @@ namespace Parkline.Desktop.Tests.Window;
 /// </summary>
 public sealed class ScreensWindowTests
 {
-    // Rectangles of the pieces the tests look at, in the 1280x720 picture; TitlePlate is the plate's left end, clear of the title.
-    private static readonly PixelBox LevelLabel = new(540, 20, 740, 72);
-    private static readonly PixelBox DragHint = new(380, 125, 900, 180);
-    private static readonly PixelBox Toast = new(445, 22, 835, 74);
-    private static readonly PixelBox ResumeButton = new(510, 340, 770, 400);
-    private static readonly PixelBox MenuButton = new(510, 430, 770, 490);
-    private static readonly PixelBox TitlePlate = new(275, 105, 420, 255);
-    private static readonly PixelBox DrivingMark = new(515, 190, 765, 240);
-    private static readonly PixelBox LockBesidePrice = new(414, 516, 474, 576);
-    private static readonly PixelBox SoundControl = new(812, 154, 978, 214);
+    // The pieces the tests look at, where the game's builders put them; the title plate's left end is clear of the title.
+    private static readonly PixelBox LevelLabel = GameLayout.Of("Level").Inset(4);
+    private static readonly PixelBox DragHint = GameLayout.Of("Hint").Inset(4);
+    private static readonly PixelBox Toast = GameLayout.Of("Toast").Inset(4);
+    private static readonly PixelBox ResumeButton = GameLayout.Of("ResumeBtn").Inset(6);
+    private static readonly PixelBox MenuButton = GameLayout.Of("MenuBtn", within: "PauseDialouge").Inset(6);
+    private static readonly PixelBox TitlePlate = GameLayout.Of("Title plate").Inset(12).LeftPart(145);
+    private static readonly PixelBox DrivingMark = GameLayout.Of("SelectedMark");
+    private static readonly PixelBox LockBesidePrice = GameLayout.Of("Lock icon");
+    private static readonly PixelBox SoundControl = GameLayout.Of("Sound unavailable").Inset(3);
 
     [WindowFact]
     public void PlayScreen_NamesTheLevel_AndTheDragHintGoesAtTheFirstDrag()
