@@ -10,18 +10,17 @@ namespace Parkline.Engine.Loop;
 
 /// <summary>
 /// The running game: clock, input, services, scenes and the frame. One frame, <see cref="Tick"/>, runs
-/// in this order:
-/// 1. the clock advances and the input snapshot is taken; UI buttons fire their handlers;
-/// 2. pending Start calls run (execution order, then creation order);
-/// 3. physics steps at its fixed rate on game time and dispatches contacts after each step;
+/// in this order (the same ten steps as docs/ARCHITECTURE.md):
+/// 1. the clock advances and the input snapshot is taken; UI presses go to their buttons;
+/// 2. pending Start calls (execution order, then creation order);
+/// 3. physics steps at its fixed rate on game time; contacts and triggers go to scripts after each step;
 /// 4. Update of every enabled script (execution order, then creation order);
 /// 5. navigation agents drive;
-/// 6. calls by name that fell due, then timed routines;
-/// 7. LateUpdate; trails and particles advance;
-/// 8. the host draws;
-/// 9. routines waiting for the end of the frame;
-/// 10. destroys, a scene switch that is due, one step of a background scene load;
-/// 11. the settings written during the frame go to storage, once.
+/// 6. calls by name (Invoke) that fell due, then coroutines;
+/// 7. LateUpdate;
+/// 8. renderers, trails and particles advance; the host draws (3D pass, UI, overlays, the F3 view);
+/// 9. end-of-frame coroutines; destroys; a scene switch that is due and one step of a background scene load;
+/// 10. the settings written during the frame go to storage, once.
 /// Script callbacks run behind <see cref="Faults"/>.
 /// All of it runs on the thread that calls Tick. Static facades (<see cref="Time"/>, <see cref="Input"/>)
 /// read the loop that ticks on the calling thread.

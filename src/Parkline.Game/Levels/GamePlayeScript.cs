@@ -39,7 +39,9 @@ public partial class GamePlayeScript : Script
     public GameObject? WatchVideoToSkipLevel;
     public Text? LevelText;
 
+    /// <summary>The skip offer may show: set by CrashScript after enough crashes, cleared at this script's Start, read by its Update.</summary>
     public static bool isSkip;
+    /// <summary>Go straight into play at the next menu: set by Next, Restart, Skip and a --level run before the reload, read by MainMenuScript's start, cleared at this script's Start; it outlives the reload on purpose.</summary>
     public static bool isPlaying;
 
     /// <summary>Set when a skip reloads the scene, so the menu it lands on knows the player did not choose to come back.</summary>

@@ -19,6 +19,7 @@ public class CarParkingScript : Script
     public AudioSource? ParkingSound;
     public AudioSource? ParkingSoundBef;
 
+    /// <summary>Cars in their bays now: counted by each car's CarParkingScript, zeroed at Start and by every Undo and new drive; at the level's CarsParkingCounter the completion is due. LevelVerifier and the solver read it.</summary>
     public static int CarsCounter;
 
     public LevelCounterScript? myLevelCounterScript;
@@ -26,6 +27,7 @@ public class CarParkingScript : Script
     public Prefab? ParkingParticle;
     public List<GameObject> coinsArray = [];
 
+    /// <summary>Whether a car picks up coins it drives over: set at Start and when the cars drive, cleared by Undo (MovePlayerToStart, PathCreator), so a car gliding home takes none.</summary>
     public static bool isReseting;
 
     public GameObject? UndoBtn;

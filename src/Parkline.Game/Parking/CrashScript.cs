@@ -26,7 +26,9 @@ public class CrashScript : Script
     public float power = 10f;
     public Prefab? hitParticle;
 
+    /// <summary>Armed while a crash still counts: set at Start and when the cars drive again (PathCreator, MovePlayerToStart), cleared by the crash that counts and by stopCars, so two cars hitting each other count once.</summary>
     public static bool isCrash;
+    /// <summary>Crashes in this go at the level, one count for all cars: counted here, zeroed at Start; read by LevelHints (the Hint button), GamePlayeScript (a clean record), LevelVerifier and the solver's HeadlessRun.</summary>
     public static int skipCounter;
 
     protected override void Start()

@@ -34,11 +34,13 @@ public partial class PathCreator : Script
     public event Action<IReadOnlyList<Vector3>>? OnNewPathCreatedCar3;
     public event Action<IReadOnlyList<Vector3>>? OnNewPathCreatedCar4;
 
+    /// <summary>Car N (1 to 4) is selected for a new path: set and cleared by PathCreator through SelectionFlag, cleared at its Start, so a reload starts with none selected.</summary>
     public static bool isCarHit1;
     public static bool isCarHit2;
     public static bool isCarHit3;
     public static bool isCarHit4;
 
+    /// <summary>Car N (1 to 4) drives its path: set by PathCreator on release, cleared when it stops and by Undo (MovePlayerToStart.startCarAgain), cleared at PathCreator's Start.</summary>
     public static bool isCar1Moving;
     public static bool isCar2Moving;
     public static bool isCar3Moving;

@@ -29,13 +29,21 @@ public class CarClass : Script
     public Transform? TargetPos;
     public Image? ProgressBar;
 
+    /// <summary>The bus has a leg to drive: set by onTapClick, cleared when traffic hits it (EnemyScript.FailRun) and by GamePlayHandler's restart; read by Update.</summary>
     public static bool isTap;
+    /// <summary>The leg the bus drives to: its waypoint's index in Targets, -1 before the first tap; advanced by onTapClick, stepped back by a revive (GamePlayHandler.Fail), reset by the restart; TapHint shows while it is -1.</summary>
     public static int i = -1;
+    /// <summary>The waypoint the bus turns toward next: advanced by NextTargetcall at each arrival, zeroed at Awake and by the restart; a revive reads it.</summary>
     public static int j;
+    /// <summary>The next tap starts the driving sound and arms the arrival check: cleared by onTapClick, set again by the arrival (checkPosScript), at Awake and by the restart.</summary>
     public static bool isSound;
+    /// <summary>Taps are taken: cleared by onTapClick until the arrival (checkPosScript) sets it again; set at Awake, by a revive and by the restart.</summary>
     public static bool isTapClick;
+    /// <summary>How far the bus is from its leg's waypoint: written by Update, read by checkPosScript to see the arrival.</summary>
     public static float Distance;
+    /// <summary>The leg's arrival has not yet turned the trails on: set by a tap and at Awake, cleared by Update near the waypoint.</summary>
     public static bool isDistance;
+    /// <summary>Arrivals still fill the progress bar (checkPosScript): set at Awake, by a revive and by the restart, cleared when traffic hits the bus.</summary>
     public static bool isProgressBar;
 
     protected override void Awake()

@@ -11,6 +11,7 @@ public class DiamondScript : Script
     public int diamondCol;
     public GamePlayHandler? myGamePlayHandler;
 
+    /// <summary>A diamond can still be picked up on this leg: set at Awake and by each arrival (checkPosScript), cleared by the pickup, so a leg gives one diamond.</summary>
     public static bool isDiamond;
 
     protected override void Awake()

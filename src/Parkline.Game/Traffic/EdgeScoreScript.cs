@@ -11,6 +11,7 @@ public class EdgeScoreScript : Script
 
     public GamePlayHandler? myGamePlayHandler;
 
+    /// <summary>A near miss still scores its bonus: set at Awake, by a revive and by the restart, cleared when traffic hits the bus (EnemyScript).</summary>
     public static bool isDiamond;
 
     protected override void Awake()

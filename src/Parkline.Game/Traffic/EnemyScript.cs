@@ -9,6 +9,7 @@ public class EnemyScript : Script
     public CarClass? mycarclass;
     public GamePlayHandler? myGamePlayclass;
 
+    /// <summary>Armed while a hit by traffic still fails the run: set when a traffic car is enabled, cleared by the first hit, so two cars hitting the bus fail it once.</summary>
     public static bool isFail;
 
     protected override void Awake()

@@ -49,7 +49,9 @@ public partial class GamePlayHandler : Script, IPausable
     public GameObject[] myCars = [];
     public MeshRenderer? currentCar;
     public Image? watchFillBar;
+    /// <summary>The revive dialog's countdown runs: set when the fail offers a video revive, cleared when it is taken, refused or runs out, and at OnEnable; read by Update.</summary>
     public static bool isWatchBar;
+    /// <summary>The revive countdown has not run out yet: set at OnEnable and by a revive, cleared when the bar empties, so the fail dialog opens once.</summary>
     public static bool isBarFull;
     public Text? watchFillBarCount;
     public GameObject? notEnoughDiamonds;
@@ -69,6 +71,7 @@ public partial class GamePlayHandler : Script, IPausable
     public int Level3TrafficIndex;
     public int Level3TrafficCount;
     public GameObject? tapToStart;
+    /// <summary>The third traffic wave: 1 until the bus's second start trigger builds it (TrafficStartScript), then 2; set at Start and by the restart.</summary>
     public static int level3index;
     public GameObject? CompleteDialouge;
 

@@ -9,6 +9,7 @@ public class TrafficStartScript : Script
 {
     public GamePlayHandler? myGamePlayHandler;
 
+    /// <summary>Start triggers the bus has passed: counted here, zeroed at Start and by GamePlayHandler's restart; the first swaps the first traffic wave for the second.</summary>
     public static int index;
 
     protected override void Start()

@@ -12,8 +12,11 @@ public class checkPosScript : Script
     public CarClass? myCarClass;
     public Text? CurrentScoreText;
 
+    /// <summary>A tap started a leg: set by CarClass.onTapClick, cleared at Awake and by the arrival it leads to.</summary>
     public static bool isclick;
+    /// <summary>The run's score: one per arrival here, bonuses from EdgeScoreScript, zeroed by GamePlayHandler's restart; the fail dialog reads it.</summary>
     public static int CurrentScore;
+    /// <summary>The current leg's arrival is still to count: set by CarClass.onTapClick, cleared when it counts, so one arrival scores once.</summary>
     public static bool isCheck;
 
     protected override void Awake()
