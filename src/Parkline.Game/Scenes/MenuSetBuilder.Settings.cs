@@ -60,6 +60,9 @@ public static partial class MenuSetBuilder
         text.normal = OptionWithMarker(card, "Normal", textRow, text.ChooseNormal);
         text.large = OptionWithMarker(card, "Large", textRow + new Vector2(OptionWidth + OptionGap, 0f), text.ChooseLarge);
 
+        var frames = root.GameObject.AddComponent<FrameCapSetting>();
+        frames.value = Stepper(card, "Frame cap", SettingsRow(card, SettingsColumn.Picture, 2, "Frames"), frames.FrameCapDown, frames.FrameCapUp);
+
         var sound = SettingsRow(card, SettingsColumn.Sound, 0, "Sound");
         settings.soundoffbtn = SoundSwitch(card, "Sound is on", "On", Icon.SoundOn, UiFactory.Go, sound, settings.soundoff);
         settings.soundonbtn = SoundSwitch(card, "Sound is off", "Off", Icon.SoundOff, UiFactory.Slate, sound, settings.soundon);
@@ -127,5 +130,19 @@ public static partial class MenuSetBuilder
         var value = UiFactory.Label(card, name + " value", "100%", TopLeft, barOffset, barSize, 26f, UiFactory.Ink, shadow: false);
         UiFactory.Button(card, name + " up", "+", null, TopLeft, offset + new Vector2(ControlWidth - RowHeight, 0f), step, UiFactory.Sky, up, 40f);
         return new VolumeControl(fill, value);
+    }
+
+    // Back and on buttons round the choice in force, for a setting of a few steps in order.
+    private static Text Stepper(Transform card, string name, Vector2 offset, Action back, Action on)
+    {
+        var step = new Vector2(RowHeight, RowHeight);
+        UiFactory.Button(card, name + " back", "<", null, TopLeft, offset, step, UiFactory.Sky, back, 36f);
+        var shownOffset = offset + new Vector2(RowHeight + ControlGap, 8f);
+        var shownSize = new Vector2(ControlWidth - 2f * (RowHeight + ControlGap), RowHeight - 16f);
+        var shown = UiFactory.Panel(card, name + " shown", TopLeft, shownOffset, shownSize, UiFactory.Slate.WithAlpha(0.3f), shownSize.Y / 2f);
+        shown.RaycastTarget = false;
+        var value = UiFactory.Label(card, name + " value", "", TopLeft, shownOffset, shownSize, 26f, UiFactory.Ink, shadow: false);
+        UiFactory.Button(card, name + " on", ">", null, TopLeft, offset + new Vector2(ControlWidth - RowHeight, 0f), step, UiFactory.Sky, on, 36f);
+        return value;
     }
 }
