@@ -21,8 +21,7 @@ internal readonly struct RaylibPieces(Color panel, Color shadow, Color both) : I
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // One texel for every corner: a sliver a fraction of a pixel tall stretched over the patch would
-        // make the sampler reach for a small mip level, where the patch's edge thins the white.
+        // The middle of the white texel for every corner, whatever the shapes texture is.
         Rlgl.TexCoord2f(white.X, white.Y);
         // raylib's corner order, which its 2D culling takes as facing the viewer.
         Rlgl.Vertex2f(topLeft, top);
@@ -33,7 +32,7 @@ internal readonly struct RaylibPieces(Color panel, Color shadow, Color both) : I
         Rlgl.SetTexture(0);
     }
 
-    // The middle of the shapes texture's white patch, in texture coordinates.
+    // The middle of the shapes texture's white rectangle, in texture coordinates.
     private static Vector2 WhiteTexel()
     {
         var texture = Raylib.GetShapesTexture();

@@ -3,37 +3,32 @@ using Raylib_cs;
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
-/// One texture for everything the UI draws: both fonts' glyphs and a white block that raylib's shapes
-/// sample. Text and panels then share a texture, so raylib's batch does not break into a new draw
-/// call at every switch between a label and a panel, which software GL pays dearly for. Grey and
-/// alpha are all the UI needs from it (the glyphs are white), at half the memory of RGBA, and the
-/// fonts' sheets come without the empty rows below their last glyphs.
+/// One texture for both fonts' glyphs, so labels in either face never break raylib's batch. Grey and
+/// alpha are all the text needs from it (the glyphs are white), at half the memory of RGBA, and the
+/// fonts' sheets come without the empty rows below their last glyphs. Panels and shapes keep to
+/// raylib's own one-texel white texture: sampled from this mip-mapped atlas, every panel pixel had
+/// software GL work out a mip level, which cost more than the draw calls a switch between a label
+/// and a panel adds (menu at 1080p: about a tenth less CPU time per frame).
 /// </summary>
 public sealed class UiAtlas : IDisposable
 {
     private const int Channels = 2;
     private const int Gap = 8;
-    private const int WhiteSide = 32;
     private readonly MipChain pixels;
     private readonly int boldTop;
-    private readonly int whiteTop;
 
-    /// <summary>Lays out both fonts' sheets and the white block, with every mip level; any thread.</summary>
+    /// <summary>Lays out both fonts' sheets, with every mip level; any thread.</summary>
     public UiAtlas(FontFace regular, FontFace bold)
     {
         Regular = regular;
         Bold = bold;
         var first = regular.Sheet;
         var second = bold.Sheet;
-        var width = Math.Max(Math.Max(first.Width, second.Width), WhiteSide);
         boldTop = regular.UsedHeight + Gap;
-        whiteTop = boldTop + bold.UsedHeight + Gap;
-        pixels = MipChain.Blank(width, whiteTop + WhiteSide, Channels);
+        pixels = MipChain.Blank(Math.Max(first.Width, second.Width), boldTop + bold.UsedHeight, Channels);
         // Copied row by row into a clear atlas: the glyphs do not overlap, so a copy is what blending would give.
         Place(first, regular.UsedHeight, 0);
         Place(second, bold.UsedHeight, boldTop);
-        for (var y = whiteTop; y < pixels.Height; y++)
-            pixels.BaseLevel.Slice(y * width * Channels, WhiteSide * Channels).Fill(255);
         // Mipmaps keep small labels smooth when the large glyphs are drawn shrunk.
         pixels.Reduce();
     }
@@ -42,13 +37,12 @@ public sealed class UiAtlas : IDisposable
 
     public FontFace Bold { get; }
 
-    /// <summary>Uploads the atlas, draws both fonts from it and makes it raylib's shapes texture; the window's thread.</summary>
+    /// <summary>Uploads the atlas and draws both fonts from it; the window's thread.</summary>
     public Texture2D Upload()
     {
         var texture = pixels.Upload(TextureWrap.Clamp, TextureFilter.Trilinear);
         Regular.PlaceIn(texture, 0);
         Bold.PlaceIn(texture, boldTop);
-        Raylib.SetShapesTexture(texture, new Rectangle(WhiteSide / 2 - 1, whiteTop + WhiteSide / 2 - 1, 2, 2));
         return texture;
     }
 
