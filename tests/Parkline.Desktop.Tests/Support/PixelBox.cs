@@ -13,6 +13,13 @@ internal readonly record struct PixelBox(int Left, int Top, int Right, int Botto
     /// <summary>The leftmost <paramref name="width"/> pixels of the box.</summary>
     public PixelBox LeftPart(int width) => this with { Right = Left + width };
 
+    /// <summary>The box of the 1280 x 720 picture where it lies in <paramref name="image"/>, a picture of another size.</summary>
+    public PixelBox Fitted(PngImage image)
+    {
+        var scale = image.Width / 1280f;
+        return new((int)(Left * scale), (int)(Top * scale), (int)MathF.Ceiling(Right * scale), (int)MathF.Ceiling(Bottom * scale));
+    }
+
     public PixelBox Scaled(int factor) => new(Left * factor, Top * factor, Right * factor, Bottom * factor);
 
     /// <summary>How many of the box's pixels are of the kind.</summary>

@@ -9,8 +9,8 @@ namespace Parkline.Desktop.Tests.Window;
 /// </summary>
 public sealed class AdCardsWindowTests
 {
-    private const string PlayButton = "tap 640 400";
-    private const string RestartOnCompletion = "tap 640 520";
+    private const string PlayButton = "tap-button Play";
+    private const string RestartOnCompletion = "tap-button RestartBtn";
     // The card's close control; where no card shows, the same tap lands on an open dialog's dimmer.
     private const string CloseCard = "tap 1220 60";
     private const string CardLine = "Local ad network: showing";

@@ -15,7 +15,7 @@ public sealed class CompletionWindowTests
         var shots = Enumerable.Range(0, 4).Select(i => folder.File($"count{i}.png")).ToArray();
         var script = folder.File("play.txt");
         File.WriteAllText(folder.File("settings.json"), "{ \"AlreadyRated\": 1, \"Coins\": 300 }");
-        var lines = new List<string> { "wait 40", "tap 640 400", "wait 270" };
+        var lines = new List<string> { "wait 40", "tap-button Play", "wait 270" };
         lines.AddRange(LevelPlay.Solve(1));
         // On the veil beside the card, off every button.
         lines.AddRange([$"shot {shots[0]}", "wait 12", $"shot {shots[1]}", "tap 200 360", "wait 2", $"shot {shots[2]}", "wait 30", $"shot {shots[3]}"]);

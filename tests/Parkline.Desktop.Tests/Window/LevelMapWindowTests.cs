@@ -9,13 +9,12 @@ namespace Parkline.Desktop.Tests.Window;
 /// </summary>
 public sealed class LevelMapWindowTests
 {
-    // Where the builders put them, on the 1280x720 canvas.
-    private const string PlayButton = "tap 640 400";
-    private const string LevelsButton = "tap 980 400";
-    private const string RestartOnCompletion = "tap 640 520";
-    private const string Level2Tile = "tap 416 211";
-    // In a 640x360 window (half the canvas), which keeps this long play-through quick.
-    private static readonly (int X, int Y, int Width, int Height) Level2Star = (233, 113, 15, 16);
+    private const string PlayButton = "tap-button Play";
+    private const string LevelsButton = "tap-button Levels";
+    private const string RestartOnCompletion = "tap-button RestartBtn";
+    private const string Level2Tile = "tap-button Level 2";
+    // Taken in a 640x360 window (half the canvas), which keeps this long play-through quick.
+    private static readonly PixelBox Level2Star = GameLayout.Of("Level 2 record clean");
 
     [WindowFact]
     public void ReplayingLevel2ForABetterRecord_ShowsOnTheMap_AndLeavesTheSavedLevel()
@@ -65,19 +64,9 @@ public sealed class LevelMapWindowTests
         yield return "wait 30";
     }
 
-    private static int GoldPixels(string png, (int X, int Y, int Width, int Height) area)
+    private static int GoldPixels(string png, PixelBox box)
     {
         var image = PngImage.Load(png);
-        var gold = 0;
-        for (var y = area.Y; y < area.Y + area.Height; y++)
-        {
-            for (var x = area.X; x < area.X + area.Width; x++)
-            {
-                var i = (y * image.Width + x) * 4;
-                if (image.Rgba[i] > 220 && image.Rgba[i + 1] > 170 && image.Rgba[i + 2] < 100)
-                    gold++;
-            }
-        }
-        return gold;
+        return box.Fitted(image).Count(image, (r, g, b) => r > 220 && g > 170 && b < 100);
     }
 }

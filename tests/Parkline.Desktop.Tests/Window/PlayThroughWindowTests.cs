@@ -48,7 +48,7 @@ public sealed class PlayThroughWindowTests
     // The first Play shows the hand hint for 4 s before the player draws.
     private static string ScriptFor(List<(float X, float Z)> path, string beforeShot, string drawingShot)
     {
-        var lines = new List<string> { "wait 40", "tap 640 400", "wait 270", $"shot {beforeShot}", FormattableString.Invariant($"press-world {path[0].X} {path[0].Z}") };
+        var lines = new List<string> { "wait 40", "tap-button Play", "wait 270", $"shot {beforeShot}", FormattableString.Invariant($"press-world {path[0].X} {path[0].Z}") };
         foreach (var (x, z) in path.Skip(1))
             lines.Add(FormattableString.Invariant($"move-world {x} {z} 12"));
         lines.Add($"shot {drawingShot}");
