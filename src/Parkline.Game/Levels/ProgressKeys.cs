@@ -25,6 +25,8 @@ public static class ProgressKeys
     public static readonly SettingKey BestScore = Key("BestScore", 0, 0, Unbounded);
     public static readonly SettingKey ShowRateDialog = Key("ShowRateDialog", 1, 0, Unbounded);
     public static readonly SettingKey AlreadyRated = Key("AlreadyRated", 0, 0, 1);
+    // 1: the player asked not to be asked to rate again; the menu's Rate button still opens the dialog.
+    public static readonly SettingKey RateNeverAsk = Key("RateNeverAsk", 0, 0, 1);
     // 1: the first-play hint is still to be shown; 2: it was shown to its end.
     public static readonly SettingKey Hand = Key("Hand", 1, 1, 2);
     public static readonly SettingKey SwitchAds = Key("SwitchAds", 0, 0, Unbounded);

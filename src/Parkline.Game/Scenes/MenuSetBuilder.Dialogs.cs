@@ -13,16 +13,18 @@ public static partial class MenuSetBuilder
 
     private static void BuildRateDialog(Transform root, MainMenuScript menu)
     {
-        var (dialog, card) = UiFactory.Dialog(root, "RateUsDialog", "Enjoying Parkline?", new Vector2(620f, 400f), Icon.Star);
+        var (dialog, card) = UiFactory.Dialog(root, "RateUsDialog", "Enjoying Parkline?", new Vector2(620f, 470f), Icon.Star);
         menu.RateUsDialog = dialog;
         UiFactory.Body(card, "Rate text", "A five-star rating helps us build more levels!", 112f, 28f);
         for (var i = 0; i < 5; i++)
             UiFactory.Icon(card, $"Star {i}", Icon.Star, TopCenter, new Vector2((i - 2) * 70f, 170f), 60f, UiFactory.Gold);
-        UiFactory.Button(card, "Rate now", "Rate", Icon.Star, CardBottom, new Vector2(-130f, -34f), new Vector2(230f, 80f), UiFactory.Go,
+        UiFactory.Button(card, "Rate now", "Rate", Icon.Star, CardBottom, new Vector2(-130f, -104f), new Vector2(230f, 80f), UiFactory.Go,
             menu.LikeButtonClicked, 34f)
             .Shortcuts = UiFactory.MainKeys;
-        UiFactory.Button(card, "Later", "Later", null, CardBottom, new Vector2(130f, -34f), new Vector2(230f, 80f), UiFactory.Slate,
+        UiFactory.Button(card, "Later", "Later", null, CardBottom, new Vector2(130f, -104f), new Vector2(230f, 80f), UiFactory.Slate,
             menu.LaterButtonClicked, 34f);
+        UiFactory.Button(card, "DontAskAgain", "Don't ask again", null, CardBottom, new Vector2(0f, -28f), new Vector2(300f, 50f), UiFactory.Slate,
+            menu.DontAskAgainButtonClicked, 26f);
     }
 
     private static void BuildExitDialog(Transform root, MainMenuScript menu)

@@ -72,7 +72,7 @@ public class MainMenuScript : Script
         MainMenuButtons?.SetActive(true);
 
         var startUps = Settings.GetInt(ProgressKeys.ShowRateDialog);
-        if (Settings.GetInt(ProgressKeys.AlreadyRated) == 0 && startUps % 3 == 0)
+        if (Settings.GetInt(ProgressKeys.AlreadyRated) == 0 && Settings.GetInt(ProgressKeys.RateNeverAsk) == 0 && startUps % 3 == 0)
             rateDialogWaitingIn = Loop;
         if (!GamePlayeScript.isPlaying && !GamePlayeScript.LeftBySkip)
             ShowWaitingRateDialog();
@@ -190,6 +190,12 @@ public class MainMenuScript : Script
         SceneSounds.Play(SceneSounds.ButtonClick);
         RateUsDialog?.SetActive(false);
         MainMenuButtons?.SetActive(true);
+    }
+
+    public void DontAskAgainButtonClicked()
+    {
+        Settings.SetInt(ProgressKeys.RateNeverAsk, 1);
+        LaterButtonClicked();
     }
 
     public void FacebookButtonClicked()

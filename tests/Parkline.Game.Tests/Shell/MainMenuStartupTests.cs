@@ -31,6 +31,30 @@ public sealed class MainMenuStartupTests
     }
 
     [Fact]
+    public void DontAskAgain_EndsTheSchedule_LeavesAlreadyRatedAlone_AndTheRateButtonStillOpensTheDialog()
+    {
+        using var game = new ShellScene();
+        game.Store.SetInt("ShowRateDialog", 3);
+        game.Reload();
+        Assert.True(game.IsShown("RateUsDialog"));
+
+        game.Click("DontAskAgain");
+
+        Assert.False(game.IsShown("RateUsDialog"));
+        Assert.True(game.IsShown("MainMenuButtons"));
+        Assert.Equal(1, game.Store.GetInt("RateNeverAsk", 0));
+        Assert.Equal(0, game.Store.GetInt("AlreadyRated", 0));
+        Assert.Empty(game.Links.Opened);
+        for (var i = 0; i < 6; i++)
+        {
+            game.Reload();
+            Assert.False(game.IsShown("RateUsDialog"));
+        }
+        game.Click("Rate");
+        Assert.True(game.IsShown("RateUsDialog"));
+    }
+
+    [Fact]
     public void TheStartUpCount_StopsAtItsLargestValue_InsteadOfTurningNegative()
     {
         using var game = new ShellScene();
