@@ -14,4 +14,7 @@ public enum SurfaceKind
 
     /// <summary>A see-through surface, blended over the opaque world.</summary>
     SeeThrough,
+
+    /// <summary>A surface drawn last, over everything else in the world.</summary>
+    OnTop,
 }

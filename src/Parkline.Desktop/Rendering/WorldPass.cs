@@ -9,7 +9,7 @@ namespace Parkline.Desktop.Rendering;
 /// Draws a scene's 3D world through its main camera into the current viewport, leaving out what is
 /// wholly out of sight: solids front to back
 /// with their back faces culled, flat shapes and then the ground, blob shadows, lines, see-through
-/// surfaces, trails and particles, in that order. Surfaces are gathered per pattern into batches, so
+/// surfaces, trails and particles, and last what is to stay on top, in that order. Surfaces are gathered per pattern into batches, so
 /// the world costs a few draw calls whatever it holds. What stands still is built into a resting
 /// batch on the GPU once and drawn from there in stretches of what is in sight; only what moves is
 /// moved to world space and uploaded every frame.
@@ -99,6 +99,9 @@ public sealed class WorldPass : IDisposable
         effects.Trails(world.Trails, eye);
         effects.Particles(world.Particles, View);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        DrawKind(SurfaceKind.OnTop, sees);
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         if (showDebug)
             debug.Draw(scene);
@@ -203,6 +206,8 @@ public sealed class WorldPass : IDisposable
 
     private static SurfaceKind Kind(MeshRenderer renderer)
     {
+        if (renderer.Material.OnTop)
+            return SurfaceKind.OnTop;
         if (renderer.Material.Color.A < 0.999f)
             return SurfaceKind.SeeThrough;
         if (renderer.Shape == MeshShape.Ring)

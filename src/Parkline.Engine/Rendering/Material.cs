@@ -16,5 +16,8 @@ public sealed class Material(string name, Color color)
     /// <summary>When false the surface ignores lights (painted markings, UI-like effects).</summary>
     public bool Lit { get; set; } = true;
 
+    /// <summary>When true the surface is drawn over the rest of the world, whatever stands in front (hints that must stay readable).</summary>
+    public bool OnTop { get; set; }
+
     public override string ToString() => Name;
 }

@@ -31,10 +31,14 @@ public class CrashScript : Script
     /// <summary>Crashes in this go at the level, one count for all cars: counted here, zeroed at Start; read by LevelHints (the Hint button), GamePlayeScript (a clean record), LevelVerifier and the solver's HeadlessRun.</summary>
     public static int skipCounter;
 
+    /// <summary>The car that crashed last, until the player undoes or draws again; null while nothing lies wrecked.</summary>
+    public static GameObject? wreck;
+
     protected override void Start()
     {
         isCrash = true;
         skipCounter = 0;
+        wreck = null;
     }
 
     public override void OnCollisionEnter(Collision collision)
@@ -67,6 +71,7 @@ public class CrashScript : Script
         hitParticle?.Instantiate(Transform.Position, System.Numerics.Quaternion.Identity);
 
         isCrash = false;
+        wreck = GameObject;
         skipCounter++;
         if (skipCounter > CrashesBeforeSkip)
             GamePlayeScript.isSkip = true;

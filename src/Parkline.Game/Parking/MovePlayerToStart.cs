@@ -41,6 +41,7 @@ public class MovePlayerToStart : Script
     public void stopCars()
     {
         CrashScript.isCrash = false;
+        CrashScript.wreck = null;
         if (isScoreMinus)
         {
             foreach (var parking in FindObjectsOfType<CarParkingScript>())
@@ -62,6 +63,7 @@ public class MovePlayerToStart : Script
     public void resetCar()
     {
         CrashScript.isCrash = false;
+        CrashScript.wreck = null;
         CarParkingScript.isReseting = false;
         SetPathMoversEnabled(false);
         CarBody.SetKinematic(MyCar1, true);

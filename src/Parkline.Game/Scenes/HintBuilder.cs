@@ -50,7 +50,8 @@ internal static class HintBuilder
 
     private static GameObject[] Dots(Transform parent)
     {
-        var material = new Material("Hint dot", DotColor) { Lit = false };
+        // Over everything: a wreck standing on the way must not hide the dots under it.
+        var material = new Material("Hint dot", DotColor) { Lit = false, OnTop = true };
         var dots = new GameObject[DotCount];
         for (var i = 0; i < dots.Length; i++)
         {

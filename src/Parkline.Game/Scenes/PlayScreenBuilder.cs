@@ -43,6 +43,11 @@ internal static class PlayScreenBuilder
 
         UiFactory.Button(canvas, "PauseBtn", null, Icon.Pause, TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink,
             manager.pauseButtonClicked).ShortcutLabel = "P / Esc";
+        // The ring comes first, so the button is drawn over it and the ring only shows round it.
+        var pulse = UiFactory.Panel(canvas, "UndoPulse", TopRight, new Vector2(-132f, 48f), new Vector2(64f, 64f), UiFactory.Orange, 32f);
+        pulse.GetComponent<RectTransform>()!.Pivot = Middle;
+        pulse.RaycastTarget = false;
+        pulse.GameObject.SetActive(false);
         var undo = UiFactory.Button(canvas, "UndoBtn", null, Icon.Undo, TopRight, new Vector2(-100f, 16f), new Vector2(64f, 64f), UiFactory.Orange,
             set.Reset.resetCar);
         foreach (var parking in set.ParkingScripts)
@@ -56,6 +61,11 @@ internal static class PlayScreenBuilder
         skip.SetActive(false);
         manager.WatchVideoToSkipLevel = skip;
 
+        var notice = canvas.GameObject.AddComponent<CrashNotice>();
+        notice.myPathCreator = set.PathCreator;
+        notice.UndoPulse = pulse;
+        notice.Line = CrashLine(canvas);
+
         var hints = canvas.GameObject.AddComponent<PlayHints>();
         hints.myGamePlayeScript = manager;
         hints.myPathCreator = set.PathCreator;
@@ -63,6 +73,20 @@ internal static class PlayScreenBuilder
 
         manager.PauseDialouge = PauseDialog(canvas, manager);
         manager.GameCompleteDialouge = CompleteDialog(canvas, manager, sounds.CoinCount);
+    }
+
+    // Placed by CrashNotice above the wreck, so its anchor is the canvas's top left and its pivot its middle.
+    private static RectTransform CrashLine(Transform canvas)
+    {
+        var line = UiFactory.Panel(canvas, "CrashLine", TopLeft, new Vector2(640f, 360f), new Vector2(430f, 54f), UiFactory.Berry, 27f);
+        line.RaycastTarget = false;
+        var rect = line.GetComponent<RectTransform>()!;
+        rect.Pivot = Middle;
+        UiFactory.Icon(line.Transform, "CrashLine Icon", Icon.Undo, new Vector2(0f, 0.5f), new Vector2(12f, 0f), 36f, Color.White);
+        UiFactory.Label(line.Transform, "CrashLine Text", CrashNotice.Words, new Vector2(0f, 0.5f), new Vector2(54f, 0f), new Vector2(370f, 46f),
+            26f, Color.White, TextAnchor.MiddleLeft);
+        line.GameObject.SetActive(false);
+        return rect;
     }
 
     // Under the Undo button, pointing up at it.

@@ -52,6 +52,11 @@ internal static class ShowcaseScene
         Shape("Barrel", MeshShape.Cylinder, new Vector3(10f, 0.6f, -1f), new Vector3(0.9f, 1.2f, 0.9f), Color.FromBytes(60, 140, 220));
         var glow = Shape("Magic", MeshShape.Cube, new Vector3(0f, 0.6f, 0.5f), Vector3.One * 1.2f, Color.FromBytes(160, 90, 230));
         glow.Material.Emission = new Color(0.25f, 0.1f, 0.35f);
+        // A ground mark the box stands on, drawn over it as the game's hint dots are over a wreck.
+        var mark = Shape("Mark under the box", MeshShape.Cylinder, new Vector3(0f, 0.02f, 0.5f), new Vector3(0.5f, 0.02f, 0.5f), MarkColor);
+        mark.Material.Lit = false;
+        mark.Material.OnTop = true;
+        mark.CastShadows = false;
         Shape("Coin", MeshShape.Cylinder, new Vector3(-4.8f, 0.8f, 0.5f), new Vector3(0.8f, 0.12f, 0.8f), Color.Yellow);
         Shape("Ball", MeshShape.Sphere, new Vector3(4.8f, 0.7f, 0.5f), Vector3.One * 1.2f, Color.FromBytes(240, 240, 250));
         var ghost = Shape("Ghost", MeshShape.Cube, new Vector3(12f, 1f, 3f), Vector3.One * 1.6f, new Color(0.3f, 0.9f, 1f, 0.45f));
@@ -82,6 +87,8 @@ internal static class ShowcaseScene
 
         ShowcaseUi.Build();
     }
+
+    public static readonly Color MarkColor = Color.FromBytes(0, 255, 0);
 
     private static MeshRenderer Shape(string name, MeshShape shape, Vector3 position, Vector3 scale, Color color, string? pattern = null)
     {

@@ -35,6 +35,26 @@ public sealed class ShowcaseWindowTests
     }
 
     [WindowFact]
+    public void ASurfaceMarkedOnTop_ShowsOverTheBoxStandingOnIt()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("shot.png");
+
+        var run = ProgramRun.InWindow(ProgramRun.ShowcaseDll, "--frames", "10", "--fixed-step", "--quality", "0", "--screenshot", shot, "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = PngImage.Load(shot);
+        // The mark's middle on the ground: the box hides that point, yet the mark is what shows.
+        var (x, y) = Projected(new Vector3(0f, 0.02f, 0.5f));
+        var mark = image.Pixel(x, y);
+        Assert.True(mark.G > 200 && mark.R < 80 && mark.B < 80, $"pixel ({x}, {y}) over the green mark is {mark}");
+        // Off the mark (the middle of its top), the box keeps its own purple.
+        var (edgeX, edgeY) = Projected(new Vector3(0f, 1.2f, 0.5f));
+        var box = image.Pixel(edgeX, edgeY);
+        Assert.True(box.R > 200 && box.B > 200, $"pixel ({edgeX}, {edgeY}) of the box is {box}");
+    }
+
+    [WindowFact]
     public void LiftedPanel_LooksLikeThePanelOverItsShadowAsTwoLayers()
     {
         using var folder = new TempFolder();

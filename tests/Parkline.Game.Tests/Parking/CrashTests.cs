@@ -32,6 +32,36 @@ public class CrashTests
         }
     }
 
+    [Theory]
+    [InlineData("undo")]
+    [InlineData("draw")]
+    public void ACrash_ShowsItsLineAndTheUndoRing_UntilThePlayerUndoesOrDrawsAgain(string act)
+    {
+        var game = ParkingGame.Start(Plans.TwoCars());
+        game.Run(0.5f);
+        Assert.Null(GameObject.Find("CrashLine"));
+        // Car 1 into car 2, which stands without a path, so it can still be drawn.
+        game.Draw(1, Plans.Line(new Vector2(-6f, 3.5f), new Vector2(6f, 3.5f)));
+        game.Run(5f);
+
+        Assert.NotNull(CrashScript.wreck);
+        Assert.True(game.Named("CrashLine").ActiveSelf);
+        Assert.True(game.Named("UndoPulse").ActiveSelf);
+
+        if (act == "undo")
+            game.Reset.resetCar();
+        else
+        {
+            game.PressOnCar(2);
+            game.DragTo(5f, 0f);
+        }
+        game.Tick();
+
+        Assert.Null(CrashScript.wreck);
+        Assert.Null(GameObject.Find("CrashLine"));
+        Assert.Null(GameObject.Find("UndoPulse"));
+    }
+
     [Fact]
     public void ACarHittingAMagicBox_IsThrown_AndTheBoxIsHeldInPlace()
     {
