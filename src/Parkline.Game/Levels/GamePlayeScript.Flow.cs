@@ -82,9 +82,9 @@ public partial class GamePlayeScript : IPausable
         ReloadScene();
     }
 
-    // Drawing is on only while a level is played; a finished level's dialog takes no pause.
+    // Drawing is on only while a level is played; a finished level, its dialog on the way or open, takes no pause.
     bool IPausable.InPlay =>
-        FindObjectOfType<PathCreator>() is { Enabled: true } && GameCompleteDialouge is not { ActiveSelf: true };
+        FindObjectOfType<PathCreator>() is { Enabled: true } && GameCompleteDialouge is not { ActiveSelf: true } && !AllParked;
 
     GameObject? IPausable.PauseDialog => PauseDialouge;
 

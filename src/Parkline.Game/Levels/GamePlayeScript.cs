@@ -39,6 +39,9 @@ public partial class GamePlayeScript : Script
     public GameObject? WatchVideoToSkipLevel;
     public Text? LevelText;
 
+    /// <summary>The play screen's pause control: inactive from the last car parking until the completion dialog.</summary>
+    public Button? PauseButton;
+
     /// <summary>The skip offer may show: set by CrashScript after enough crashes, cleared at this script's Start, read by its Update.</summary>
     public static bool isSkip;
     /// <summary>Go straight into play at the next menu: set by Next, Restart, Skip and a --level run before the reload, read by MainMenuScript's start, cleared at this script's Start; it outlives the reload on purpose.</summary>
@@ -92,8 +95,13 @@ public partial class GamePlayeScript : Script
     protected override void Update()
     {
         WatchVideoToSkipLevel?.SetActive(AdServices.RewardedReady(AdServices.RewardedPlacement) && isSkip);
+        if (PauseButton is not null)
+            PauseButton.Interactable = !AllParked;
         PauseKey.Apply(this);
     }
+
+    // Every car is in its bay and the completion dialog is on its way: nothing is left to pause.
+    private bool AllParked => myLevelCounterScript is { CarsParkingCounter: > 0 } level && CarParkingScript.CarsCounter >= level.CarsParkingCounter;
 
     /// <summary>The index of the level object that set-up builds: a stored level beyond the last wraps round.</summary>
     private int LevelIndex()

@@ -41,8 +41,9 @@ internal static class PlayScreenBuilder
         manager.LevelText = UiFactory.Label(level.Transform, "LevelText", "Level 1", Middle, Vector2.Zero, new Vector2(210f, 50f), 34f, Color.White);
         BulldozerHintLine(canvas, manager);
 
-        UiFactory.Button(canvas, "PauseBtn", null, Icon.Pause, TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f), UiFactory.Ink,
-            manager.pauseButtonClicked).ShortcutLabel = "P / Esc";
+        manager.PauseButton = UiFactory.Button(canvas, "PauseBtn", null, Icon.Pause, TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f),
+            UiFactory.Ink, manager.pauseButtonClicked);
+        manager.PauseButton.ShortcutLabel = "P / Esc";
         // The ring comes first, so the button is drawn over it and the ring only shows round it.
         var pulse = UiFactory.Panel(canvas, "UndoPulse", TopRight, new Vector2(-132f, 48f), new Vector2(64f, 64f), UiFactory.Orange, 32f);
         pulse.GetComponent<RectTransform>()!.Pivot = Middle;

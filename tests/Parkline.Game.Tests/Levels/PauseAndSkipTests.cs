@@ -1,7 +1,11 @@
+using System.Numerics;
+using Parkline.Engine.Input;
 using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
 using Parkline.Engine.UI;
+using Parkline.Game.Content;
 using Parkline.Game.Levels;
+using Parkline.Game.Parking;
 using Parkline.Game.Tests.Parking;
 using Parkline.Testing.Game.Parking;
 
@@ -24,6 +28,31 @@ public class PauseAndSkipTests
         Assert.Equal(videoReady ? [null] : [], game.Ads.ShownPlacements);
         Assert.Equal(videoReady ? 0 : 1, game.Ads.InterstitialRequests);
         Assert.Equal(1, game.Plays("click"));
+    }
+
+    [Fact]
+    public void FromTheLastCarParking_UntilTheCompletionDialog_NeitherThePauseControlNorItsKeysPause()
+    {
+        var game = ParkingGame.Start(Plans.Level(bays: [new LevelDataBay(1, -6f, -3f, 0f)]));
+        var pause = game.Named("PauseBtn").GetComponent<Button>()!;
+        game.Tick();
+        Assert.True(pause.Interactable);
+        game.Draw(1, Plans.Line(new Vector2(-6f, 3.5f), new Vector2(-6f, -3.2f)));
+        for (var waited = 0f; CarParkingScript.CarsCounter == 0 && waited < 10f; waited += 0.1f)
+            game.Run(0.1f);
+        game.Run(1f);
+
+        Assert.False(pause.Interactable);
+        pause.Click();
+        game.Loop.Input.PressKey(Key.P);
+        game.Tick();
+        game.Loop.Input.PressKey(Key.Escape);
+        game.Tick();
+
+        Assert.False(game.Manager.PauseDialouge!.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        game.Run(4.5f);
+        Assert.True(game.Manager.GameCompleteDialouge!.ActiveSelf);
     }
 
     [Fact]
