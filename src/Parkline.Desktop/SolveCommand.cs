@@ -63,7 +63,7 @@ internal static class SolveCommand
         }
         output.WriteLine(SolutionText.Format(result.Solution));
         output.WriteLine(FiguresLine(result.Figures!));
-        output.WriteLine($"rating: {result.Rating}");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rating: {result.Rating} (score {result.Figures!.Score:0.00})"));
         output.WriteLine($"time: {seconds} s");
         return 0;
     }

@@ -17,6 +17,7 @@ internal sealed class CandidateMaker(LevelLayout layout, DrivingTuning tuning, f
     private const int LoopPoints = 12;
     private const float LoopAfter = 1.6f;
     private const float DeepIn = 0.9f;
+    private const float DetourShare = 1.15f;
 
     // Wide first: a path with room to spare survives an unsteady hand.
     private static readonly float[] Clearances = [1.05f, 0.8f, 0.65f];
@@ -59,6 +60,11 @@ internal sealed class CandidateMaker(LevelLayout layout, DrivingTuning tuning, f
                 Keep(found, carNo, [.. first, .. second.Skip(1), deep], 0, true, bay, boxes);
             }
         }
+        if (found.Count == 0)
+            return found;
+        // A detour counts as a delay only where it takes notably longer than the quickest way.
+        var quickest = found.Min(c => c.Drive.Seconds);
+        found = [.. found.Select(c => c with { Detour = c.Detour && c.Drive.Seconds > quickest * DetourShare })];
         var best = Distinct(found).OrderBy(c => c.Cost).Take(MostPerCar).ToList();
         foreach (var basis in best.Take(LoopedBases).ToList())
         {

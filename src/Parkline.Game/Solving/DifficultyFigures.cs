@@ -18,4 +18,7 @@ public sealed record DifficultyFigures(
 {
     /// <summary>1 (easy) to 5 (hardest).</summary>
     public int Rating => DifficultyRating.Of(this);
+
+    /// <summary>The score the rating is cut from: it orders levels within one rating too.</summary>
+    public float Score => DifficultyRating.Score(this);
 }

@@ -63,11 +63,13 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Half, float He
         return best;
     }
 
-    /// <summary>True when the point lies inside the box.</summary>
-    public bool Contains(Vector2 point)
+    /// <summary>How far the point is from the box; 0 inside it.</summary>
+    public float DistanceTo(Vector2 point)
     {
         var local = point - Center;
-        return MathF.Abs(Vector2.Dot(local, AxisX)) <= Half.X && MathF.Abs(Vector2.Dot(local, AxisZ)) <= Half.Y;
+        var outX = MathF.Max(MathF.Abs(Vector2.Dot(local, AxisX)) - Half.X, 0f);
+        var outZ = MathF.Max(MathF.Abs(Vector2.Dot(local, AxisZ)) - Half.Y, 0f);
+        return MathF.Sqrt(outX * outX + outZ * outZ);
     }
 
     private void Corners(Span<Vector2> corners)

@@ -121,7 +121,7 @@ public static class LevelSolver
         {
             for (var b = a + 1; b < set.Length; b++)
             {
-                if (!set[a].Stays && !set[b].Stays && SpaceTimeCheck.CrossInTime(set[a].Drive, set[b].Drive))
+                if (set[a].CarNo != level.Bulldozer && set[b].CarNo != level.Bulldozer && SpaceTimeCheck.CrossInTime(set[a].Drive, set[b].Drive))
                     crossings++;
             }
         }

@@ -23,5 +23,6 @@ public static class SolutionText
         return text.Append(']').ToString();
     }
 
-    private static string Number(float value) => MathF.Round(value, 2).ToString("0.##", CultureInfo.InvariantCulture);
+    // Adding zero turns a rounded -0 into 0, which the file writes without its sign.
+    private static string Number(float value) => (MathF.Round(value, 2) + 0f).ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Parkline.Game.Solving;
 
 /// <summary>
@@ -57,19 +59,33 @@ internal static class SpaceTimeCheck
         return true;
     }
 
-    /// <summary>True when the two drives pass through the same ground, at different moments: a crossing that timing solves.</summary>
+    /// <summary>
+    /// True when the two drives pass through the same ground at different moments: a crossing that
+    /// timing solves. Ground a car only stands on before it leaves does not count.
+    /// </summary>
     public static bool CrossInTime(Trajectory a, Trajectory b)
     {
         const int Stride = 6;
-        for (var fa = 0; fa < a.Frames; fa += Stride)
+        for (var fa = FirstAway(a); fa < a.Frames; fa += Stride)
         {
             var body = a.Body(fa);
-            for (var fb = 0; fb < b.Frames; fb += Stride)
+            for (var fb = FirstAway(b); fb < b.Frames; fb += Stride)
             {
                 if (body.Overlaps(b.Body(fb)))
                     return true;
             }
         }
         return false;
+    }
+
+    private static int FirstAway(Trajectory drive)
+    {
+        var start = drive.Position(0);
+        for (var frame = 0; frame < drive.Frames; frame++)
+        {
+            if (Vector2.Distance(drive.Position(frame), start) > LevelLayout.CarHalf.Y * 2f)
+                return frame;
+        }
+        return drive.Frames;
     }
 }

@@ -14,7 +14,6 @@ internal static class FalseGaps
 {
     public const float Closed = 0.4f;
     public const float Room = 0.3f;
-    private const int SlotSamples = 8;
 
     public static readonly float Open = CarBuilder.Size.X + Room;
 
@@ -38,18 +37,16 @@ internal static class FalseGaps
         return found;
     }
 
-    // A third thing standing in the slot closes it: boxes in a row have no slot between the first and the third.
+    // A third thing reaching into the slot (the round space between the two) makes it a notch or a
+    // closed row, not an opening: boxes in a row, a fence meeting a lane.
     private static bool Filled(List<(Footprint Footprint, string Name)> things, int a, int b, Vector2 from, Vector2 to)
     {
+        var middle = (from + to) / 2f;
+        var radius = Vector2.Distance(from, to) / 2f;
         for (var c = 0; c < things.Count; c++)
         {
-            if (c == a || c == b)
-                continue;
-            for (var step = 1; step < SlotSamples; step++)
-            {
-                if (things[c].Footprint.Grown(0.05f).Contains(Vector2.Lerp(from, to, step / (float)SlotSamples)))
-                    return true;
-            }
+            if (c != a && c != b && things[c].Footprint.DistanceTo(middle) < radius)
+                return true;
         }
         return false;
     }
