@@ -5,7 +5,9 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// The 3D surface shader: one directional light, a sky-tinted ambient, glow, a pattern mapped in
-/// world space and linear fog.
+/// world space and linear fog. Its level variant is for surfaces that face up (the grounds, which
+/// fill most of the picture): their pattern is always mapped from above, so the pixels need neither
+/// the facing nor the choice of mapping, and software GL hands fewer values from corners to pixels.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -13,7 +15,6 @@ public sealed class LitShader : IDisposable
     // per pixel: the shapes are flat-faced or finely divided, so it looks the same as per pixel, and
     // software GL pays per pixel and per value handed from corners to pixels.
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -28,15 +29,23 @@ public sealed class LitShader : IDisposable
         uniform vec2 fogRange;
         uniform vec3 fogColor;
         uniform vec4 veil;
+        #ifdef LEVEL
+        out vec2 uv;
+        #else
         out vec3 mapped;
         out vec3 facing;
+        #endif
         out vec4 shade;
         out vec3 base;
         void main()
         {
             // Batched geometry arrives in world space; colour, glow, tiling and the lit flag ride on each vertex.
+        #ifdef LEVEL
+            uv = (vertexPosition * vertexTexCoord.x).xz;
+        #else
             mapped = vertexPosition * vertexTexCoord.x;
             facing = vertexNormal;
+        #endif
             vec3 lighting = vec3(1.0);
             if (vertexTexCoord.y > 0.5)
             {
@@ -58,9 +67,12 @@ public sealed class LitShader : IDisposable
         """;
 
     private const string FragmentSource = """
-        #version 330
+        #ifdef LEVEL
+        in vec2 uv;
+        #else
         in vec3 mapped;
         in vec3 facing;
+        #endif
         in vec4 shade;
         in vec3 base;
         uniform sampler2D texture0;
@@ -68,8 +80,10 @@ public sealed class LitShader : IDisposable
         void main()
         {
             // World-space mapping keeps a pattern's tiles square however the shape is stretched.
+        #ifndef LEVEL
             vec3 a = abs(facing);
             vec2 uv = (a.y >= a.x && a.y >= a.z) ? mapped.xz : (a.x >= a.z ? mapped.zy : mapped.xy);
+        #endif
             vec4 pattern = texture(texture0, uv);
             finalColor = vec4(shade.rgb * pattern.rgb + base, shade.a * pattern.a);
         }
@@ -84,9 +98,11 @@ public sealed class LitShader : IDisposable
     private readonly int fogRange;
     private readonly int veil;
 
-    public LitShader()
+    /// <summary>The general shader, or with <paramref name="level"/> the one for surfaces that face up.</summary>
+    public LitShader(bool level = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var header = level ? "#version 330\n#define LEVEL\n" : "#version 330\n";
+        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The 3D shader did not compile; the GL driver needs OpenGL 3.3.");
         toLight = Raylib.GetShaderLocation(Shader, "toLight");

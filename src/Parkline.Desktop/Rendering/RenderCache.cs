@@ -26,6 +26,7 @@ public sealed class RenderCache : IDisposable
         try
         {
             Shader = Own(new LitShader());
+            LevelShader = Own(new LitShader(level: true));
             var atlas = artwork.Atlas();
             Regular = Own(atlas.Regular);
             Bold = Own(atlas.Bold);
@@ -47,6 +48,9 @@ public sealed class RenderCache : IDisposable
     }
 
     public LitShader Shader { get; }
+
+    /// <summary>The world's shader for surfaces that face up, which the grounds do.</summary>
+    public LitShader LevelShader { get; }
 
     public ShapeGeometry Shapes => shapes ??= new ShapeGeometry();
 

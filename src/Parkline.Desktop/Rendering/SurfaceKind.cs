@@ -9,7 +9,7 @@ public enum SurfaceKind
     /// <summary>An opaque plane or ring, seen from either side.</summary>
     Flat,
 
-    /// <summary>A large opaque plane under everything, drawn after what stands on it.</summary>
+    /// <summary>A large opaque plane that faces up, under everything, drawn after what stands on it.</summary>
     Ground,
 
     /// <summary>A see-through surface, blended over the opaque world.</summary>

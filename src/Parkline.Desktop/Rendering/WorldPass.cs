@@ -215,13 +215,18 @@ public sealed class WorldPass : IDisposable
         if (renderer.Shape != MeshShape.Plane)
             return SurfaceKind.Solid;
         var world = renderer.Transform.LocalToWorld;
-        var area = new Vector3(world.M11, world.M12, world.M13).Length() * new Vector3(world.M31, world.M32, world.M33).Length();
-        return area >= GroundArea ? SurfaceKind.Ground : SurfaceKind.Flat;
+        var across = new Vector3(world.M11, world.M12, world.M13);
+        var along = new Vector3(world.M31, world.M32, world.M33);
+        return across.Length() * along.Length() >= GroundArea && FacesUp(Vector3.Cross(across, along)) ? SurfaceKind.Ground : SurfaceKind.Flat;
     }
+
+    // As the world shader tells which way a surface faces: a ground's pattern is then always mapped from above.
+    private static bool FacesUp(Vector3 normal) =>
+        MathF.Abs(normal.Y) >= MathF.Abs(normal.X) && MathF.Abs(normal.Y) >= MathF.Abs(normal.Z);
 
     private void DrawKind(SurfaceKind kind, ViewVolume sees)
     {
-        var shader = cache.Shader.Shader;
+        var shader = (kind == SurfaceKind.Ground ? cache.LevelShader : cache.Shader).Shader;
         var first = (int)kind * cache.PatternCount;
         for (var slot = 0; slot < cache.PatternCount; slot++)
         {
@@ -268,8 +273,10 @@ public sealed class WorldPass : IDisposable
             break;
         }
         direction = Vector3.Normalize(direction);
-        cache.Shader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye,
-            world.Fog, Colors.ToVector(world.FogColor), new Vector2(world.FogStart, world.FogEnd), new Vector4(Colors.ToVector(veil), veil.A));
+        var fogRange = new Vector2(world.FogStart, world.FogEnd);
+        var veilTint = new Vector4(Colors.ToVector(veil), veil.A);
+        cache.Shader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye, world.Fog, Colors.ToVector(world.FogColor), fogRange, veilTint);
+        cache.LevelShader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye, world.Fog, Colors.ToVector(world.FogColor), fogRange, veilTint);
         return direction;
     }
 }
