@@ -10,8 +10,8 @@ namespace Parkline.Desktop.Input;
 /// The mouse and keys, read once per frame with no press lost. raylib keeps only each button's state
 /// at each poll, so a click or key shorter than a frame would vanish: keys come from raylib's queue of
 /// pressed keys, which keeps every press, and a click that went down and up between two polls is seen
-/// through <see cref="X11RawButtons"/> and reaches the game as a press in this frame and a release in
-/// the next.
+/// through <see cref="X11RawButtons"/> and reaches the game, by way of <see cref="ButtonMerge"/>, as a
+/// press in one frame and a release in the next.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
@@ -37,7 +37,7 @@ public sealed class DesktopInput : IDisposable
 
     private readonly X11RawButtons? raw = X11RawButtons.Open();
     private readonly bool[] keysPressed = new bool[KeyCodes];
-    private bool releaseDue;
+    private readonly ButtonMerge merge = new();
 
     /// <summary>The left button went down this frame.</summary>
     public bool Pressed { get; private set; }
@@ -57,17 +57,17 @@ public sealed class DesktopInput : IDisposable
             if (key is > 0 and < KeyCodes)
                 keysPressed[key] = true;
         }
-        var (presses, releases) = raw?.Drain() ?? (0, 0);
-        Released = Raylib.IsMouseButtonReleased(MouseButton.Left) || releaseDue;
-        Pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        Held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        releaseDue = false;
-        // A click the X server saw go down and up while raylib saw nothing change, on this window.
-        if (!Pressed && !Held && !Released && presses > 0 && releases > 0 && Raylib.IsCursorOnScreen())
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (raw is null)
         {
-            Pressed = Held = true;
-            releaseDue = true;
+            (Pressed, Held, Released) = (pressed, held, released);
+            return;
         }
+        var (presses, releases) = raw.Drain();
+        merge.Next(pressed, held, released, presses, releases, Raylib.IsCursorOnScreen());
+        (Pressed, Held, Released) = (merge.Pressed, merge.Held, merge.Released);
     }
 
     /// <summary>True when the key went down since the last frame, however briefly.</summary>
