@@ -148,15 +148,34 @@ public sealed class CommandLine
         // The monkey buys, resets and saves pictures at random: never in the player's own folders.
         if (options.MonkeySeed is { } seed && options.DataDirectory is null)
             options.DataDirectory = Path.Combine(Path.GetTempPath(), $"parkline-monkey-{seed}-{Environment.ProcessId}");
+        options.Game = GameOptionsOf(gameArgs);
+        return options;
+    }
+
+    private static GameOptions GameOptionsOf(List<string> gameArgs)
+    {
         try
         {
-            options.Game = GameOptions.Parse(gameArgs);
+            return GameOptions.Parse(gameArgs);
         }
         catch (ArgumentException e)
         {
             throw new CommandLineException(e.Message.TrimEnd('.'));
         }
-        return options;
+    }
+
+    /// <summary>verify-levels' options: --assets DIR, and nothing else.</summary>
+    public static GameOptions ParseVerify(IReadOnlyList<string> args)
+    {
+        var gameArgs = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] != "--assets")
+                throw new CommandLineException($"verify-levels takes only --assets DIR, not '{args[i]}'");
+            gameArgs.Add(args[i]);
+            gameArgs.Add(Value(args, ref i));
+        }
+        return GameOptionsOf(gameArgs);
     }
 
     /// <summary>The settings file: in the data folder when given, else in the user's config folder.</summary>

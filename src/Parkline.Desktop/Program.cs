@@ -7,12 +7,11 @@ if (args is ["verify-levels", .. var verifyArgs])
     Parkline.Game.GameOptions verifyOptions;
     try
     {
-        verifyOptions = Parkline.Game.GameOptions.Parse(verifyArgs);
+        verifyOptions = CommandLine.ParseVerify(verifyArgs);
     }
-    catch (ArgumentException e)
+    catch (CommandLineException e)
     {
-        ConsoleLog.Error($"Parkline verify-levels: {e.Message.TrimEnd('.')}.");
-        return 2;
+        return Refuse(e);
     }
     return Parkline.Game.Verification.LevelVerifier.Run(verifyOptions.AssetFolder, Console.Out);
 }
@@ -27,8 +26,7 @@ try
 }
 catch (CommandLineException e)
 {
-    ConsoleLog.Error($"Parkline: {e.Message}. Run with --help to see the options.");
-    return 2;
+    return Refuse(e);
 }
 if (options.Help)
 {
@@ -43,3 +41,9 @@ if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
     return 1;
 }
 return host.Run();
+
+static int Refuse(CommandLineException e)
+{
+    ConsoleLog.Error($"Parkline: {e.Message}. Run with --help to see the options.");
+    return 2;
+}

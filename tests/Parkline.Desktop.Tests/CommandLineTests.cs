@@ -65,6 +65,27 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("extra", "not 'extra'")]
+    [InlineData("--frames 5", "not '--frames'")]
+    [InlineData("--foo", "not '--foo'")]
+    [InlineData("--assets", "'--assets' needs a value")]
+    [InlineData("--assets /no/such/folder", "'/no/such/folder' is no folder")]
+    public void ParseVerify_RejectsAnythingButAnAssetsFolder(string line, string expected)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.ParseVerify(line.Split(' ')));
+
+        Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void ParseVerify_TakesTheAssetsFolder()
+    {
+        var folder = Path.GetTempPath();
+
+        Assert.Equal(Path.GetFullPath(folder), CommandLine.ParseVerify(["--assets", folder]).AssetFolder);
+    }
+
+    [Theory]
     [InlineData("/data", null, "/home/u", "/data/settings.json")]
     [InlineData(null, "/xdg", "/home/u", "/xdg/parkline/settings.json")]
     [InlineData(null, "", "/home/u", "/home/u/.config/parkline/settings.json")]

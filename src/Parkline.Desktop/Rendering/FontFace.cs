@@ -1,3 +1,4 @@
+using Parkline.Game.Content;
 using Raylib_cs;
 
 namespace Parkline.Desktop.Rendering;
@@ -25,6 +26,9 @@ public sealed unsafe class FontFace : IDisposable
             throw new FileNotFoundException($"The font '{path}' is missing; it ships in assets/fonts.", path);
         var codepoints = Codepoints();
         var file = File.ReadAllBytes(path);
+        // raylib's loader trusts the header's offsets: a file that only looks like a font crashes inside it.
+        if (FontFile.Problem(file) is { } problem)
+            throw new InvalidDataException($"The font '{path}' is not a TrueType font ({problem}).");
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* wanted = codepoints)

@@ -1,3 +1,5 @@
+using Parkline.Game.Content;
+
 namespace Parkline.Desktop.Rendering;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class RenderArtwork
 
     private RenderArtwork(string assetsDirectory)
     {
-        atlas = Task.Run(() => RasteriseFonts(Path.Combine(assetsDirectory, "fonts")));
+        atlas = Task.Run(() => RasteriseFonts(assetsDirectory));
         patterns = Task.Run(MakePatterns);
     }
 
@@ -36,12 +38,12 @@ public sealed class RenderArtwork
         }
     }
 
-    private static UiAtlas RasteriseFonts(string folder)
+    private static UiAtlas RasteriseFonts(string assetsDirectory)
     {
-        var regular = new FontFace(Path.Combine(folder, "DejaVuSans.ttf"));
+        var regular = new FontFace(FontFile.PathOf(assetsDirectory, FontFile.Regular));
         try
         {
-            var bold = new FontFace(Path.Combine(folder, "DejaVuSans-Bold.ttf"));
+            var bold = new FontFace(FontFile.PathOf(assetsDirectory, FontFile.Bold));
             try
             {
                 return new UiAtlas(regular, bold);

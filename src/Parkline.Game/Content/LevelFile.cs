@@ -11,6 +11,9 @@ public static class LevelFile
 {
     public const int LevelCount = 20;
 
+    /// <summary>The levels' folder in an assets folder.</summary>
+    public const string Folder = "levels";
+
     private static readonly string[] TopFields =
         ["name", "CarsParkingCounter", "bulldozer", "cars", "bays", "obstacles", "coins", "keys", "magicBoxes", "solution", "driving"];
 
@@ -29,8 +32,8 @@ public static class LevelFile
     public static LevelData Load(string assetsFolder, int number)
     {
         var name = FileName(number);
-        var source = Path.GetFileName(Path.TrimEndingDirectorySeparator(assetsFolder)) + "/levels/" + name;
-        using var document = ContentJson.Open(Path.Combine(assetsFolder, "levels", name), source);
+        var source = Path.GetFileName(Path.TrimEndingDirectorySeparator(assetsFolder)) + "/" + Folder + "/" + name;
+        using var document = ContentJson.Open(Path.Combine(assetsFolder, Folder, name), source);
         return Read(ContentJson.Root(document, source), source, solutionNeeded: true);
     }
 

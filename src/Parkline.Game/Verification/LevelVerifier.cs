@@ -22,9 +22,17 @@ public static class LevelVerifier
 {
     public const int FirstPuzzleLevel = 4;
 
-    /// <summary>Checks every level and the vehicles of the asset folder; returns 0 when all passed, 1 otherwise.</summary>
+    /// <summary>
+    /// Checks every level and the vehicles of the asset folder; returns 0 when all passed, 1 otherwise,
+    /// and 2 after one line when the folder holds no levels or vehicles at all.
+    /// </summary>
     public static int Run(string assetFolder, TextWriter output)
     {
+        if (ContentCheck.Missing(assetFolder, ContentCheck.LevelPieces) is { } missing)
+        {
+            output.WriteLine(missing);
+            return 2;
+        }
         var levels = new List<LevelData>();
         var broken = new Dictionary<int, string>();
         for (var number = 1; number <= LevelFile.LevelCount; number++)
