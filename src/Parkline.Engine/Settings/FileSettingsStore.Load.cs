@@ -12,6 +12,10 @@ namespace Parkline.Engine.Settings;
 /// </summary>
 public sealed partial class FileSettingsStore
 {
+    // The reader's own default (64) would fail the whole file for one deeply nested value; with this
+    // limit such a value is read, refused alone, and only a file past it is set aside whole.
+    private const int NestingLimit = 1 << 16;
+
     private Dictionary<string, int> Load(SettingsSchema schema, Func<DateTime> clock)
     {
         var loaded = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -21,7 +25,7 @@ public sealed partial class FileSettingsStore
         try
         {
             using var stream = File.OpenRead(path);
-            using var document = JsonDocument.Parse(stream);
+            using var document = JsonDocument.Parse(stream, new JsonDocumentOptions { MaxDepth = NestingLimit });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException($"the file holds {document.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object of values");
             var refused = new List<string>();

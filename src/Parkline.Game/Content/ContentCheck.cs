@@ -29,8 +29,9 @@ public static class ContentCheck
     }
 
     /// <summary>
-    /// One line when the folder is not a content folder at all (it does not exist, or lacks any of
-    /// <paramref name="pieces"/>), else null: a wrong folder is one mistake, not a line per file.
+    /// One line when the folder is not a content folder (it does not exist, or lacks one of the folders
+    /// among <paramref name="pieces"/>, "levels/" or "fonts/"), naming every piece it lacks; else null.
+    /// A wrong folder is one mistake, not a line per file.
     /// </summary>
     public static string? Missing(string assetFolder, IReadOnlyList<string> pieces)
     {
@@ -39,7 +40,7 @@ public static class ContentCheck
         var absent = pieces.Where(piece => piece.EndsWith('/')
             ? !Directory.Exists(Path.Combine(assetFolder, piece))
             : !File.Exists(Path.Combine(assetFolder, piece))).ToList();
-        return absent.Count == 0
+        return !absent.Exists(piece => piece.EndsWith('/'))
             ? null
             : $"the content folder '{assetFolder}' has no {string.Join(", no ", absent)}; it is not the folder that holds the game's levels, vehicles and fonts";
     }

@@ -22,6 +22,9 @@ public sealed class ProgramCommandLineTests
     [InlineData("--size", "big")]
     [InlineData("--ads", "maybe")]
     [InlineData("--level", "99")]
+    [InlineData("verify-levels", "extra")]
+    [InlineData("verify-levels", "--frames", "5")]
+    [InlineData("verify-levels", "--foo")]
     public void BadArguments_ExitTwo_WithOneClearLine(params string[] args)
     {
         var run = ProgramRun.Plain(ProgramRun.ParklineDll, null, args);

@@ -89,8 +89,11 @@ public sealed class FileSettingsStoreTests : IDisposable
     [InlineData("true")]
     [InlineData("null")]
     [InlineData("-500")]
+    [InlineData("[ nested 10000 deep ]")]
     public void AValueOfTheWrongTypeOrOutOfRange_ReadsAsItsDefault_AndEveryOtherValueIsKept(string coins)
     {
+        if (coins == "[ nested 10000 deep ]")
+            coins = new string('[', 10000) + new string(']', 10000);
         Directory.CreateDirectory(folder);
         var original = $"{{ \"Levels\": 7, \"Coins\": {coins}, \"Hand\": 2, \"Unknown\": -4 }}";
         File.WriteAllText(SettingsPath, original);

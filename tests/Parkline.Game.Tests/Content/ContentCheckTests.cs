@@ -13,6 +13,9 @@ public sealed class ContentCheckTests : IDisposable
         File.Copy(Path.Combine(TestAssets.Folder, VehiclesFile.FileName), Path.Combine(Assets, VehiclesFile.FileName));
         for (var number = 1; number <= LevelFile.LevelCount; number++)
             File.Copy(Path.Combine(TestAssets.Folder, "levels", LevelFile.FileName(number)), LevelPath(number));
+        Directory.CreateDirectory(Path.Combine(Assets, FontFile.Folder));
+        foreach (var font in FontFile.Names)
+            File.Copy(FontFile.PathOf(TestAssets.Folder, font), FontPath(font));
     }
 
     private string Assets => Path.Combine(root, "assets");
@@ -35,6 +38,11 @@ public sealed class ContentCheckTests : IDisposable
         VehiclesMissing,
         VehiclesPriceOfWrongType,
         VehiclesTooFew,
+        FontReplacedByText,
+        FontEmpty,
+        FontMissing,
+        FontCutShort,
+        FontsFolderMissing,
     }
 
     [Theory]
@@ -46,6 +54,11 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Breakage.VehiclesMissing, "vehicles.json: cannot be read")]
     [InlineData(Breakage.VehiclesPriceOfWrongType, "vehicles.json: vehicles[2].price: expected a whole number")]
     [InlineData(Breakage.VehiclesTooFew, "vehicles.json: vehicles: expected 10 vehicles, found 2")]
+    [InlineData(Breakage.FontReplacedByText, "fonts/DejaVuSans.ttf: not a TrueType font (its header")]
+    [InlineData(Breakage.FontEmpty, "fonts/DejaVuSans-Bold.ttf: not a TrueType font (the file is empty)")]
+    [InlineData(Breakage.FontMissing, "fonts/DejaVuSans.ttf: cannot be read")]
+    [InlineData(Breakage.FontCutShort, "fonts/DejaVuSans.ttf: not a TrueType font (its '")]
+    [InlineData(Breakage.FontsFolderMissing, "has no fonts/")]
     public void ABrokenFile_GivesOneLineNamingTheFileAndField(Breakage breakage, string expected)
     {
         Break(breakage);
@@ -76,6 +89,21 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void AFolderWithoutTheContent_IsOneLineNamingWhatItLacks_ForTheGameAndForVerifyLevels()
+    {
+        var empty = Path.Combine(root, "empty");
+        Directory.CreateDirectory(empty);
+        var verify = new StringWriter();
+
+        var problem = Assert.Single(ContentCheck.Problems(empty, null));
+        var code = LevelVerifier.Run(empty, verify);
+
+        Assert.Contains("has no levels/, no vehicles.json, no fonts/", problem);
+        Assert.Equal(2, code);
+        Assert.Contains("has no levels/, no vehicles.json;", Assert.Single(verify.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
     public void ABrokenShellFile_IsAProblemNamingItsField_AndAMissingOneIsNot()
     {
         var shell = Path.Combine(root, "shell.json");
@@ -87,6 +115,8 @@ public sealed class ContentCheckTests : IDisposable
         Assert.StartsWith($"{shell}: StorePage: expected a well-formed http or https link", problem);
         Assert.DoesNotContain("keeping", problem);
     }
+
+    private string FontPath(string name) => FontFile.PathOf(Assets, name);
 
     private string LevelPath(int number) => Path.Combine(Assets, "levels", LevelFile.FileName(number));
 
@@ -120,6 +150,21 @@ public sealed class ContentCheckTests : IDisposable
             case Breakage.VehiclesPriceOfWrongType:
                 var third = System.Text.RegularExpressions.Regex.Matches(vehiclesText, "\"price\":\\s*\\d+")[2];
                 File.WriteAllText(vehicles, vehiclesText[..third.Index] + "\"price\": \"cheap\"" + vehiclesText[(third.Index + third.Length)..]);
+                break;
+            case Breakage.FontReplacedByText:
+                File.WriteAllText(FontPath(FontFile.Regular), string.Concat(Enumerable.Repeat(vehiclesText, 20)));
+                break;
+            case Breakage.FontEmpty:
+                File.WriteAllBytes(FontPath(FontFile.Bold), []);
+                break;
+            case Breakage.FontMissing:
+                File.Delete(FontPath(FontFile.Regular));
+                break;
+            case Breakage.FontCutShort:
+                File.WriteAllBytes(FontPath(FontFile.Regular), File.ReadAllBytes(FontPath(FontFile.Regular))[..4096]);
+                break;
+            case Breakage.FontsFolderMissing:
+                Directory.Delete(Path.Combine(Assets, FontFile.Folder), recursive: true);
                 break;
             case Breakage.VehiclesTooFew:
                 var list = vehiclesText.IndexOf("\"vehicles\"", StringComparison.Ordinal);
