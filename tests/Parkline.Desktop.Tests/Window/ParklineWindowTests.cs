@@ -46,9 +46,9 @@ public sealed class ParklineWindowTests
 
         var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--frames", "10", "--fixed-step", "--data-dir", folder.Path, "--assets", assets);
 
-        Assert.True(run.ExitCode == 1, run.ToString());
-        Assert.Contains(Path.Combine(assets, "fonts", "DejaVuSans-Bold.ttf"), run.Error);
-        Assert.DoesNotContain("   at ", run.Error);
+        // The shipped fonts are whole: the missing one can only be the given folder's.
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains("assets/fonts/DejaVuSans-Bold.ttf: cannot be read", Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     private static void CopyFolder(string from, string to)

@@ -13,6 +13,8 @@ public sealed class ProgramRobustnessTests
         VehiclesMissing,
         ShellLink,
         InputScriptLine,
+        FontReplacedByText,
+        FontsFolderMissing,
     }
 
     [WindowTheory]
@@ -20,6 +22,8 @@ public sealed class ProgramRobustnessTests
     [InlineData(Broken.VehiclesMissing, "vehicles.json: cannot be read")]
     [InlineData(Broken.ShellLink, "shell.json: StorePage:")]
     [InlineData(Broken.InputScriptLine, "script.txt:1: cannot read 'jump'")]
+    [InlineData(Broken.FontReplacedByText, "fonts/DejaVuSans.ttf: not a TrueType font")]
+    [InlineData(Broken.FontsFolderMissing, "has no fonts/")]
     public void ABrokenFile_StopsTheProgramBeforeTheWindow_WithOneLineNamingFileAndField(Broken broken, string expected)
     {
         using var folder = new TempFolder();
@@ -40,6 +44,12 @@ public sealed class ProgramRobustnessTests
                 break;
             case Broken.InputScriptLine:
                 File.WriteAllText(script, "jump\n");
+                break;
+            case Broken.FontReplacedByText:
+                File.Copy(Path.Combine(TestAssets.Folder, "fonts", "LICENSE"), Path.Combine(assets, "fonts", "DejaVuSans.ttf"), overwrite: true);
+                break;
+            case Broken.FontsFolderMissing:
+                Directory.Delete(Path.Combine(assets, "fonts"), recursive: true);
                 break;
         }
 
@@ -107,6 +117,9 @@ public sealed class ProgramRobustnessTests
         File.Copy(Path.Combine(source, "vehicles.json"), Path.Combine(assets, "vehicles.json"));
         foreach (var level in Directory.GetFiles(Path.Combine(source, "levels")))
             File.Copy(level, Path.Combine(assets, "levels", Path.GetFileName(level)));
+        Directory.CreateDirectory(Path.Combine(assets, "fonts"));
+        foreach (var font in Directory.GetFiles(Path.Combine(source, "fonts")))
+            File.Copy(font, Path.Combine(assets, "fonts", Path.GetFileName(font)));
         return assets;
     }
 }
