@@ -21,7 +21,7 @@ public sealed class CommandLine
         Options:
           --help               show this text and exit
           --frames N           run N frames, then quit
-          --screenshot FILE    save the last frame as a PNG file
+          --screenshot FILE    save the last frame as a PNG file, in a folder that exists
           --data-dir DIR       keep settings and pictures in DIR instead of the user's folders
           --size WxH           window size in pixels (default: as the window was left, else 1280x720)
           --fixed-step         advance every frame by exactly 1/60 s, frames as fast as they come (deterministic runs)
@@ -33,7 +33,9 @@ public sealed class CommandLine
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
           --assets DIR         read levels and vehicles from DIR
           --input FILE         play from a script instead of the mouse (tap X Y, tap-button NAME, press-world X Z,
-                               move-world X Z N, release, wait N, key NAME, shot FILE); quit at its end
+                               move-world X Z N, release, wait N, key NAME, shot FILE); quit at its end; a wait
+                               is 1 to 216000 frames, points lie on the canvas (1280 x 720) or the lot, and a
+                               shot goes into a folder that exists
           --monkey SEED        play by itself with random taps, drags and keys from SEED, checking every frame for
                                errors and stored values out of range; the length is set by --frames N; ends with
                                "monkey: N frames, N errors"

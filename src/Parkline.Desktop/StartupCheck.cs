@@ -50,19 +50,25 @@ public static class StartupCheck
         }
     }
 
-    /// <summary>Makes the folder a picture will be written into; <paramref name="where"/> names the option or script line.</summary>
+    /// <summary>
+    /// Checks that a picture can go where it is asked to; <paramref name="where"/> names the option or
+    /// script line. No folder is made: a mistyped path would leave folders about the disk.
+    /// </summary>
     private static void FolderFor(string file, string where)
     {
+        string full;
         try
         {
-            var full = Path.GetFullPath(file);
-            if (Directory.Exists(full))
-                throw new CommandLineException($"{where}: '{file}' is a folder, not a PNG file name");
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            full = Path.GetFullPath(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new CommandLineException($"{where}: cannot make the folder for '{file}' ({e.Message})");
+            throw new CommandLineException($"{where}: '{file}' is no file name ({e.Message})");
         }
+        if (Directory.Exists(full))
+            throw new CommandLineException($"{where}: '{file}' is a folder, not a PNG file name");
+        var folder = Path.GetDirectoryName(full)!;
+        if (!Directory.Exists(folder))
+            throw new CommandLineException($"{where}: the folder '{folder}' for '{file}' does not exist");
     }
 }

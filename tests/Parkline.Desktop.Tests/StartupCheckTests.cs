@@ -17,7 +17,15 @@ public sealed class StartupCheckTests : IDisposable
         ScriptUnknownKey,
         ScriptKeyAsANumber,
         ScriptShotWhereNoFolderCanBe,
+        ScriptShotIntoAMissingFolder,
+        ScriptWaitOverAnHour,
+        ScriptWaitNegative,
+        ScriptWaitNotWhole,
+        ScriptWordTooMany,
+        ScriptTapFarOffTheCanvas,
+        ScriptWorldPointOffTheLot,
         ScreenshotWhereNoFolderCanBe,
+        ScreenshotIntoAMissingFolder,
         ScreenshotIsAFolder,
     }
 
@@ -28,8 +36,16 @@ public sealed class StartupCheckTests : IDisposable
     [InlineData(BadInput.ScriptNumberNotFinite, "script.txt:1", "expected a number as word 2")]
     [InlineData(BadInput.ScriptUnknownKey, "script.txt:1", "cannot read 'key Q'")]
     [InlineData(BadInput.ScriptKeyAsANumber, "script.txt:1", "cannot read 'key 7'")]
-    [InlineData(BadInput.ScriptShotWhereNoFolderCanBe, "script.txt:1", "cannot make the folder")]
-    [InlineData(BadInput.ScreenshotWhereNoFolderCanBe, "option '--screenshot'", "cannot make the folder")]
+    [InlineData(BadInput.ScriptShotWhereNoFolderCanBe, "script.txt:1", "does not exist")]
+    [InlineData(BadInput.ScriptShotIntoAMissingFolder, "script.txt:1", "does not exist")]
+    [InlineData(BadInput.ScriptWaitOverAnHour, "script.txt:1", "from 1 to 216000")]
+    [InlineData(BadInput.ScriptWaitNegative, "script.txt:1", "from 1 to 216000")]
+    [InlineData(BadInput.ScriptWaitNotWhole, "script.txt:1", "a whole number of frames")]
+    [InlineData(BadInput.ScriptWordTooMany, "script.txt:1", "cannot read 'tap 1 2 3'")]
+    [InlineData(BadInput.ScriptTapFarOffTheCanvas, "script.txt:1", "outside the canvas")]
+    [InlineData(BadInput.ScriptWorldPointOffTheLot, "script.txt:1", "outside the lot")]
+    [InlineData(BadInput.ScreenshotWhereNoFolderCanBe, "option '--screenshot'", "does not exist")]
+    [InlineData(BadInput.ScreenshotIntoAMissingFolder, "option '--screenshot'", "does not exist")]
     [InlineData(BadInput.ScreenshotIsAFolder, "option '--screenshot'", "is a folder")]
     public void ABadInput_StopsBeforeTheWindow_WithOneMessageNamingTheOptionOrLine(BadInput input, string names, string says)
     {
@@ -47,15 +63,16 @@ public sealed class StartupCheckTests : IDisposable
     }
 
     [Fact]
-    public void AGoodScript_IsReadWhole_AndItsShotFoldersAreMade()
+    public void AGoodScript_IsReadWhole_AndAShotIntoAMissingFolderMakesNoFolder()
     {
         var script = folder.File("script.txt");
-        File.WriteAllText(script, "wait 2\ntap 640 360\nkey Escape\nshot " + folder.File("shots/one.png") + "\n");
+        File.WriteAllText(script, "wait 216000\ntap 1280 0\nmove-world -11 6.2 5\nkey Escape\nshot " + folder.File("one.png") + "\n");
+        var astray = folder.File("astray/one.png");
+        File.WriteAllText(folder.File("astray.txt"), "shot " + astray + "\n");
 
-        var player = StartupCheck.InputScript(CommandLine.Parse(["--input", script]));
-
-        Assert.NotNull(player);
-        Assert.True(Directory.Exists(folder.File("shots")));
+        Assert.NotNull(StartupCheck.InputScript(CommandLine.Parse(["--input", script])));
+        Assert.Throws<CommandLineException>(() => StartupCheck.InputScript(CommandLine.Parse(["--input", folder.File("astray.txt")])));
+        Assert.False(Directory.Exists(folder.File("astray")));
     }
 
     public enum Unusable
@@ -113,6 +130,8 @@ public sealed class StartupCheckTests : IDisposable
                 return ["--screenshot", Path.Combine(folder.File("plain"), "shot.png")];
             case BadInput.ScreenshotIsAFolder:
                 return ["--screenshot", folder.Path];
+            case BadInput.ScreenshotIntoAMissingFolder:
+                return ["--screenshot", folder.File("missing/shot.png")];
         }
         File.WriteAllText(script, input switch
         {
@@ -120,6 +139,13 @@ public sealed class StartupCheckTests : IDisposable
             BadInput.ScriptNumberNotFinite => "tap NaN 3\n",
             BadInput.ScriptUnknownKey => "key Q\n",
             BadInput.ScriptKeyAsANumber => "key 7\n",
+            BadInput.ScriptShotIntoAMissingFolder => "shot " + folder.File("missing/shot.png") + "\n",
+            BadInput.ScriptWaitOverAnHour => "wait 99999999999999\n",
+            BadInput.ScriptWaitNegative => "wait -5\n",
+            BadInput.ScriptWaitNotWhole => "wait 1.5\n",
+            BadInput.ScriptWordTooMany => "tap 1 2 3\n",
+            BadInput.ScriptTapFarOffTheCanvas => "tap 5000 300\n",
+            BadInput.ScriptWorldPointOffTheLot => "press-world 400 0\n",
             _ => "shot " + Path.Combine(folder.File("plain"), "x", "shot.png") + "\n",
         });
         return ["--input", script];

@@ -6,6 +6,7 @@ using Parkline.Engine.Core;
 using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
+using Parkline.Game.Content;
 
 namespace Parkline.Desktop.Input;
 
@@ -19,6 +20,9 @@ namespace Parkline.Desktop.Input;
 /// </summary>
 public sealed class ScriptedPlayer : IInputSource
 {
+    /// <summary>The longest wait or move: an hour at 60 frames a second.</summary>
+    public const int MaxFrames = 216_000;
+
     private readonly List<Step> steps;
     private int index;
     private int frameInStep;
@@ -162,14 +166,40 @@ public sealed class ScriptedPlayer : IInputSource
             i < words.Length && float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
                 ? v
                 : throw new CommandLineException($"{where}: '{text}': expected a number as word {i + 1}");
+        int Frames(int i)
+        {
+            var frames = Number(i);
+            return frames is >= 1 and <= MaxFrames && frames == MathF.Floor(frames)
+                ? (int)frames
+                : throw new CommandLineException($"{where}: '{text}': expected a whole number of frames from 1 to {MaxFrames} (an hour) as word {i + 1}");
+        }
+        Vector2 Point()
+        {
+            var point = new Vector2(Number(1), Number(2));
+            var (low, high, what) = world
+                ? (-LevelData.PlayAreaHalf, LevelData.PlayAreaHalf, "the lot (x -11 to 11, z -6.2 to 6.2)")
+                : (Vector2.Zero, new Vector2(RectTransform.CanvasWidth, RectTransform.CanvasHeight), "the canvas (x 0 to 1280, y 0 to 720)");
+            return Vector2.Clamp(point, low, high) == point
+                ? point
+                : throw new CommandLineException($"{where}: '{text}': the point lies outside {what}");
+        }
+        var mostWords = bare switch
+        {
+            "wait" or "key" or "shot" => 2,
+            "press" or "tap" => 3,
+            "move" => 4,
+            _ => 1,
+        };
+        if (words.Length > mostWords)
+            throw new CommandLineException($"{where}: cannot read '{text}': a word too many");
         switch (bare)
         {
-            case "wait":
-                return new Step("wait", Vector2.Zero, false, Math.Max(1, (int)Number(1)), null, where);
+            case "wait" when !world:
+                return new Step("wait", Vector2.Zero, false, Frames(1), null, where);
             case "press" or "tap" when !(world && bare == "tap"):
-                return new Step(bare, new Vector2(Number(1), Number(2)), world, 1, null, where);
+                return new Step(bare, Point(), world, 1, null, where);
             case "move":
-                return new Step("move", new Vector2(Number(1), Number(2)), world, words.Length > 3 ? Math.Max(1, (int)Number(3)) : 1, null, where);
+                return new Step("move", Point(), world, words.Length > 3 ? Frames(3) : 1, null, where);
             case "release" when !world:
                 return new Step("release", Vector2.Zero, false, 1, null, where);
             case "key" when words.Length == 2 && Enum.GetNames<Key>().Contains(words[1], StringComparer.Ordinal):
