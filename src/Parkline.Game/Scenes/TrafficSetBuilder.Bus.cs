@@ -64,6 +64,7 @@ public static partial class TrafficSetBuilder
         particles.crashFireParticle = Burst(effects.Transform, "crashFireParticle", Color.FromBytes(255, 120, 30), 60);
 
         var cameras = new GameObject("RunCameras", busObj.Transform);
+        cameras.AddComponent<RunCameraRig>().myGamePlayHandler = run;
         // High and close behind, the bus low in the picture: most of the view is the road ahead and its crossings.
         var first = RunCamera(cameras.Transform, "Firstcam", new Vector3(0f, 12f, 11f), -38f);
         var second = RunCamera(cameras.Transform, "Secondcam", new Vector3(0f, 3.4f, 6.5f), -14f);

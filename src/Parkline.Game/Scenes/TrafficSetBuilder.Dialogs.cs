@@ -32,13 +32,15 @@ public static partial class TrafficSetBuilder
         CardButton(reviveCard, "NoThanksButton", "No thanks", -30f, UiFactory.Slate, run.noThanksClicked);
         run.ReviveDialouge = revive;
 
-        var (fail, failCard) = UiFactory.Dialog(hud, "failDialouge", "Crashed!", new Vector2(640f, 620f), Icon.Crash);
-        Caption(failCard, "FailScoreCaption", "SCORE", new Vector2(-120f, 112f));
-        Caption(failCard, "FailBestCaption", "BEST", new Vector2(120f, 112f));
-        run.CurrentScoreText = UiFactory.Label(failCard, "FailScore", "0", CardTop, new Vector2(-120f, 160f), new Vector2(200f, 60f), 48f, UiFactory.Ink, shadow: false);
-        run.BestScoreText = UiFactory.Label(failCard, "FailBest", "0", CardTop, new Vector2(120f, 160f), new Vector2(200f, 60f), 48f, UiFactory.Ink, shadow: false);
-        run.DiamondTextfailDialouge = UiFactory.Badge(failCard, "FailDiamonds", Icon.Diamond, DiamondBlue, CardTop, new Vector2(-110f, 230f));
-        run.TotalCashTextfailDialouge = UiFactory.Badge(failCard, "FailCash", Icon.Cash, CashGreen, CardTop, new Vector2(110f, 230f));
+        var (fail, failCard) = UiFactory.Dialog(hud, "failDialouge", "Crashed!", new Vector2(640f, 660f), Icon.Crash);
+        run.FailCauseText = UiFactory.Label(failCard, "FailCause", GamePlayHandler.CrashCause, CardTop, new Vector2(0f, 104f), new Vector2(560f, 40f), 28f,
+            UiFactory.Berry, shadow: false);
+        Caption(failCard, "FailScoreCaption", "SCORE", new Vector2(-120f, 152f));
+        Caption(failCard, "FailBestCaption", "BEST", new Vector2(120f, 152f));
+        run.CurrentScoreText = UiFactory.Label(failCard, "FailScore", "0", CardTop, new Vector2(-120f, 200f), new Vector2(200f, 60f), 48f, UiFactory.Ink, shadow: false);
+        run.BestScoreText = UiFactory.Label(failCard, "FailBest", "0", CardTop, new Vector2(120f, 200f), new Vector2(200f, 60f), 48f, UiFactory.Ink, shadow: false);
+        run.DiamondTextfailDialouge = UiFactory.Badge(failCard, "FailDiamonds", Icon.Diamond, DiamondBlue, CardTop, new Vector2(-110f, 270f));
+        run.TotalCashTextfailDialouge = UiFactory.Badge(failCard, "FailCash", Icon.Cash, CashGreen, CardTop, new Vector2(110f, 270f));
         UiFactory.PriceButton(failCard, "DiamondReviveButton", "Revive for 10", Icon.Diamond, DiamondBlue, CardBottom,
             new Vector2(0f, -220f), CardButtonSize, UiFactory.Sky, run.give3DiamondToReviveButtonClicked);
         CardButton(failCard, "RestartButton", "Restart", -140f, UiFactory.Go, run.RestartBtnClicked).Shortcuts = UiFactory.MainKeys;

@@ -51,7 +51,8 @@ public static partial class TrafficSetBuilder
         run.DiamondText = UiFactory.Badge(root.Transform, "Diamonds", Icon.Diamond, DiamondBlue, TopLeft, new Vector2(24f, 24f));
         var score = UiFactory.Badge(root.Transform, "Score", Icon.Star, UiFactory.Gold, TopLeft, new Vector2(24f, 96f));
 
-        UiFactory.Button(root.Transform, "PauseButton", null, Icon.Pause, TopRight, new Vector2(-60f, 50f), new Vector2(84f, 84f), UiFactory.Sky, run.pauseButtonClicked);
+        run.PauseButton = UiFactory.Button(root.Transform, "PauseButton", null, Icon.Pause, TopRight, new Vector2(-60f, 50f), new Vector2(84f, 84f),
+            UiFactory.Sky, run.pauseButtonClicked);
         UiFactory.Button(root.Transform, "CameraButton", null, Icon.Camera, TopRight, new Vector2(-60f, 150f), new Vector2(84f, 84f), UiFactory.Plum, run.CameraButtonClicked);
         var (red, yellow, green, ahead) = SignalIndicator(root.Transform);
 

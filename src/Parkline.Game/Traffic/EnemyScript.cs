@@ -30,15 +30,15 @@ public class EnemyScript : Script
         isFail = false;
     }
 
-    public void GameFail() => FailRun(mycarclass, myGamePlayclass);
+    public void GameFail(FailCause cause = FailCause.Crash) => FailRun(mycarclass, myGamePlayclass, cause);
 
-    /// <summary>Stops the bus with a crash sound, stops the edge bonuses and reports the fail to the run.</summary>
-    public static void FailRun(CarClass? bus, GamePlayHandler? run)
+    /// <summary>Stops the bus with a crash sound, stops the edge bonuses and reports the fail, and its cause, to the run.</summary>
+    public static void FailRun(CarClass? bus, GamePlayHandler? run, FailCause cause)
     {
         bus?.carIdleSound?.Stop();
         bus?.carCrashSound?.Play();
         CarClass.isTap = false;
         EdgeScoreScript.isDiamond = false;
-        run?.ShowGameFail();
+        run?.ShowGameFail(cause);
     }
 }

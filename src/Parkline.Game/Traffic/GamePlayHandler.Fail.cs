@@ -15,11 +15,15 @@ public partial class GamePlayHandler
     public const float CountdownDrainPerSecond = 0.1f;
     public const float BlinkStep = 0.2f;
     public const int BlinkHides = 7;
+    public const string CrashCause = "You hit the traffic.";
+    public const string RedLightCause = "You drove through a red light.";
 
     private static readonly WaitForSeconds BlinkWait = new(BlinkStep);
 
     protected override void Update()
     {
+        if (PauseButton is not null)
+            PauseButton.Interactable = !RunFailed;
         PauseKey.Apply(this);
         if (watchFillBar is null)
             return;
@@ -37,8 +41,21 @@ public partial class GamePlayHandler
         }
     }
 
-    public void ShowGameFail()
+    /// <summary>Between the fail and a revive or a restart: the run's pause rests and its cameras keep the road's heading.</summary>
+    public bool RunFailed { get; private set; }
+
+    public FailCause LastFailCause { get; private set; }
+
+    public void ShowGameFail(FailCause cause = FailCause.Crash)
     {
+        RunFailed = true;
+        LastFailCause = cause;
+        // A pause pressed in the run's last moments must not hold the fail's dialogs behind it.
+        if (PauseDialouge is { ActiveSelf: true })
+        {
+            PauseDialouge.SetActive(false);
+            Time.TimeScale = 1f;
+        }
         var score = checkPosScript.CurrentScore;
         Settings.Add(ProgressKeys.UserCash, score);
         foreach (var piece in myColorChange)
@@ -81,6 +98,7 @@ public partial class GamePlayHandler
         ReviveDialouge?.SetActive(false);
         failDialouge?.SetActive(true);
         ShowDiamonds(DiamondTextfailDialouge);
+        SetText(FailCauseText, LastFailCause == FailCause.RedLight ? RedLightCause : CrashCause);
         SetText(TotalCashTextfailDialouge, " " + Settings.GetInt(ProgressKeys.UserCash).ToString(CultureInfo.InvariantCulture));
         TrafficSounds.Play(TrafficSounds.Fail);
         TrafficSounds.Stop(TrafficSounds.Traffic);
@@ -89,6 +107,7 @@ public partial class GamePlayHandler
 
     public void watchVideToReviveButtonClicked()
     {
+        RunFailed = false;
         TrafficSounds.Play(TrafficSounds.Traffic);
         TrafficSounds.Play(TrafficSounds.BackgroundMusic);
         SceneSounds.Play(SceneSounds.ButtonClick);

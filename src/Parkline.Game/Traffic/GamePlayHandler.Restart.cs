@@ -60,6 +60,7 @@ public partial class GamePlayHandler
             diamond.GameObject.SetActive(true);
         ReviveDialouge?.SetActive(false);
         failDialouge?.SetActive(false);
+        RunFailed = false;
         myCarClass?.carIdleSound?.Stop();
         if (mytestlookat is not null)
             mytestlookat.Enabled = true;

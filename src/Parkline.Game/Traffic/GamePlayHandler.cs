@@ -45,6 +45,10 @@ public partial class GamePlayHandler : Script, IPausable
     public Text? DiamondText;
     public Text? DiamondTextfailDialouge;
     public Text? TotalCashTextfailDialouge;
+    public Text? FailCauseText;
+
+    /// <summary>The HUD's pause control: it rests once the run has failed, as the pause keys do.</summary>
+    public Button? PauseButton;
     public GameObject? ReviveDialouge;
     public GameObject[] myCars = [];
     public MeshRenderer? currentCar;
@@ -220,7 +224,7 @@ public partial class GamePlayHandler : Script, IPausable
 
     // The run is in play until one of its dialogs (revive, crash, too few diamonds, complete) takes over.
     bool IPausable.InPlay =>
-        !Shown(ReviveDialouge) && !Shown(failDialouge) && !Shown(notEnoughDiamonds) && !Shown(CompleteDialouge);
+        !RunFailed && !Shown(ReviveDialouge) && !Shown(failDialouge) && !Shown(notEnoughDiamonds) && !Shown(CompleteDialouge);
 
     GameObject? IPausable.PauseDialog => PauseDialouge;
 

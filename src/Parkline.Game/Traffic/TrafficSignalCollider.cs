@@ -18,9 +18,9 @@ public class TrafficSignalCollider : Script
         Debug.Log("waj gyaaaaaaaaaa");
         // The fail goes through a traffic car's script; with no car about the red light still fails the run.
         if (FindObjectOfType<EnemyScript>() is { } enemy)
-            enemy.GameFail();
+            enemy.GameFail(FailCause.RedLight);
         else
-            EnemyScript.FailRun(FindObjectOfType<CarClass>(), FindObjectOfType<GamePlayHandler>());
+            EnemyScript.FailRun(FindObjectOfType<CarClass>(), FindObjectOfType<GamePlayHandler>(), FailCause.RedLight);
         isRed = false;
     }
 }

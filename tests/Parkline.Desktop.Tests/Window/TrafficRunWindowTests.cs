@@ -36,6 +36,24 @@ public sealed class TrafficRunWindowTests
         Assert.True(words > 30, $"only {words} white pixels where the indicator's words should be");
     }
 
+    [WindowFact]
+    public void RunningTheRedLight_ShowsTheFailDialog_WithItsCauseUnderTheTitle()
+    {
+        using var folder = new TempFolder();
+        var failed = folder.File("failed.png");
+        var script = folder.File("run.txt");
+        // The light starts red: a tap after tap drives the bus through it.
+        var taps = Enumerable.Range(0, 12).SelectMany(_ => new[] { "tap 640 300", "wait 20" });
+        File.WriteAllLines(script, ["wait 40", "tap-button Bus run", "wait 30", .. taps, "wait 300", $"shot {failed}"]);
+
+        var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--fixed-step", "--ads", "off", "--data-dir", folder.Path, "--input", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // The cause is red words in the band between the title and the scores.
+        var red = GameLayout.Of("FailCause").Count(PngImage.Load(failed), (r, g, b) => r > 200 && g < 130 && b < 140);
+        Assert.True(red > 200, $"only {red} red pixels where the fail's cause should be");
+    }
+
     private static int WhiteInHint(string png)
     {
         var image = PngImage.Load(png);

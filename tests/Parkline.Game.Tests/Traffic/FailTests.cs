@@ -1,4 +1,7 @@
+using System.Numerics;
 using Parkline.Engine.Audio;
+using Parkline.Engine.Input;
+using Parkline.Engine.Loop;
 using Parkline.Engine.Settings;
 using Parkline.Game.Traffic;
 using Parkline.Testing.Game.Traffic;
@@ -33,6 +36,63 @@ public class FailTests
         s.TickSeconds(1f);
         Assert.Equal(1, s.Plays(s.Bus.carCrashSound));
         Assert.Equal(parked, s.Run.MySplineMove.First(m => m.GameObject.ActiveInHierarchy).Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false, GamePlayHandler.CrashCause)]
+    [InlineData(true, GamePlayHandler.RedLightCause)]
+    public void TheFailDialog_KeepsItsTitle_AndSaysTheCauseUnderIt(bool redLight, string cause)
+    {
+        var s = new TrafficScene();
+        s.Tick(10);
+
+        if (redLight)
+            s.EnterRedLightZone();
+        else
+            s.HitByTraffic();
+
+        Assert.True(s.IsShown("failDialouge"));
+        Assert.Equal(cause, s.Run.FailCauseText!.Value);
+    }
+
+    [Fact]
+    public void APausePressedJustBeforeTheFail_GivesWayToTheFailDialog_AndThePauseRestsUntilARestart()
+    {
+        var s = new TrafficScene();
+        s.Tick(10);
+        // The press and the crash in one frame: the frame's physics had its time before the press stopped it.
+        s.Run.pauseButtonClicked();
+        Assert.Equal(0f, Time.TimeScale);
+        s.Run.ShowGameFail();
+        s.Tick();
+
+        Assert.False(s.IsShown("PauseDialouge"));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(s.IsShown("failDialouge"));
+        Assert.False(s.Run.PauseButton!.Interactable);
+        s.Loop.Input.PressKey(Key.P);
+        s.Tick();
+        Assert.False(s.IsShown("PauseDialouge"));
+
+        s.Run.RestartBtnClicked();
+        s.Tick();
+        Assert.True(s.Run.PauseButton.Interactable);
+    }
+
+    [Fact]
+    public void AfterACrash_TheCamerasKeepTheRoadsHeading_WhileTheBusSpins()
+    {
+        var s = new TrafficScene();
+        s.Tick(10);
+        var rig = s.Run.Firstcam!.Transform.Parent!;
+        var heading = rig.Rotation;
+
+        s.HitByTraffic();
+        s.Bus.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f) * s.Bus.Transform.Rotation;
+        s.Tick(3);
+
+        Assert.True(Quaternion.Dot(heading, rig.Rotation) > 0.9999f, $"the cameras turned from {heading} to {rig.Rotation}");
+        Assert.True(Vector3.Distance(s.Bus.Transform.Position, rig.Position) < 0.01f, "the cameras left the bus");
     }
 
     [Fact]
