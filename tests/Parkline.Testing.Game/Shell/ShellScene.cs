@@ -32,6 +32,8 @@ internal sealed class ShellScene : IDisposable
     {
         Store = store ?? new MemorySettingsStore();
         Folders = new FixedStorageFolders(root);
+        // The stand-in lot has no bays whose start would clear a count a parking test left behind.
+        CarParkingScript.CarsCounter = 0;
         Launch(isPlaying);
     }
 
