@@ -4,8 +4,8 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// A label laid out at its own size times the player's text scale. Where the larger text would spill
-/// out of the label's box it comes back towards its own size until it fits, never below it: large
-/// text keeps every screen's layout. Worked out again only when the text, its size, the scale or the
+/// out of the label's box, or break into more lines, it comes back towards its own size until it
+/// fits, never below it: large text keeps every screen's layout. Worked out again only when the text, its size, the scale or the
 /// box changes.
 /// </summary>
 public sealed class FittedLabel
@@ -24,25 +24,34 @@ public sealed class FittedLabel
     /// <summary>The size the label is drawn at, in canvas units, for the last <see cref="Fit"/>.</summary>
     public float Size { get; private set; }
 
-    public void Fit(string value, FontFace font, float ownSize, float scale, CanvasRect box)
+    /// <summary>False when even the label's own size spills out of its box.</summary>
+    public bool InsideBox { get; private set; } = true;
+
+    /// <summary>Lays the label out for its box; returns true when that changed anything.</summary>
+    public bool Fit(string value, FontFace font, float ownSize, float scale, CanvasRect box)
     {
         if (string.Equals(value, text, StringComparison.Ordinal) && font == face && ownSize == fontSize && scale == factor
             && box.Width == width && box.Height == height)
-            return;
+            return false;
         text = value;
         face = font;
         fontSize = ownSize;
         factor = scale;
         width = box.Width;
         height = box.Height;
+        // A caption on one line stays on one: growing may not break it into more lines than its own size needs.
+        Layout.Update(value, font, ownSize, box.Width);
+        var ownLines = Layout.LineCount;
         var size = ownSize * scale;
         Layout.Update(value, font, size, box.Width);
-        while (size > ownSize && !Fits(Layout, font, size, box))
+        while (size > ownSize && (Layout.LineCount > ownLines || !Fits(Layout, font, size, box)))
         {
             size = Math.Max(ownSize, size * ShrinkStep);
             Layout.Update(value, font, size, box.Width);
         }
         Size = size;
+        InsideBox = Fits(Layout, font, size, box);
+        return true;
     }
 
     /// <summary>Whether every line is as narrow as the box and the lines together no taller than it.</summary>

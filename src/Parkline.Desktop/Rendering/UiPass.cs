@@ -18,6 +18,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
     private readonly Dictionary<Text, FittedLabel> layouts = [];
     private readonly TextLayout keyCap = new();
     private readonly HashSet<IconId> unknownIcons = [];
+    private readonly HashSet<Text> spilling = [];
     private Scene? scene;
     private Image? veil;
 
@@ -168,19 +169,17 @@ public sealed class UiPass(UiPainter painter, ILog log)
             label = new FittedLabel();
             layouts.Add(text, label);
         }
-        // Buttons and headings read better in bold; body text stays regular.
-        var face = onButton || text.FontSize >= 40f ? painter.Bold : painter.Regular;
-        label.Fit(text.Value, face, text.FontSize, textScale, resting);
+        var face = IsBold(text, onButton) ? painter.Bold : painter.Regular;
+        if (label.Fit(text.Value, face, text.FontSize, textScale, resting) && !label.InsideBox && spilling.Add(text))
+            log.Error($"UI: the text \"{text.Value}\" of '{text.GameObject.Name}' spills out of its {resting.Width:F0} x {resting.Height:F0} box.");
         var rect = resting;
         if (pressScale != 1f && OwningButton(text.Transform)?.GetComponent<RectTransform>() is { } buttonRect)
             rect = Shrink(resting, buttonRect.CanvasRect.Center, pressScale);
         painter.Text(rect, label.Layout, face, label.Size * pressScale, text.Color, text.Alignment, text.Shadow);
     }
 
-    private static bool IsVeil(Image image, CanvasRect rect) =>
-        image.Sprite is null && image.Fill == ImageFill.None && image.Outline.A <= 0f && image.Color.A is > 0f and < 1f
-        && rect.X <= 0f && rect.Y <= 0f && rect.X + rect.Width >= RectTransform.CanvasWidth && rect.Y + rect.Height >= RectTransform.CanvasHeight
-        && OwningButton(image.Transform) is null;
+    /// <summary>Buttons and headings read better in bold; body text stays regular.</summary>
+    public static bool IsBold(Text text, bool onButton) => onButton || text.FontSize >= 40f;
 
     private static Button? OwningButton(Transform transform)
     {
@@ -191,6 +190,11 @@ public sealed class UiPass(UiPainter painter, ILog log)
         }
         return null;
     }
+
+    private static bool IsVeil(Image image, CanvasRect rect) =>
+        image.Sprite is null && image.Fill == ImageFill.None && image.Outline.A <= 0f && image.Color.A is > 0f and < 1f
+        && rect.X <= 0f && rect.Y <= 0f && rect.X + rect.Width >= RectTransform.CanvasWidth && rect.Y + rect.Height >= RectTransform.CanvasHeight
+        && OwningButton(image.Transform) is null;
 
     private static CanvasRect Shrink(CanvasRect rect, System.Numerics.Vector2 pivot, float scale) => new(
         pivot.X + (rect.X - pivot.X) * scale,

@@ -16,6 +16,8 @@ internal static class LevelMapBuilder
 {
     private const int Columns = 5;
     private static readonly Vector2 TileSize = new(204f, 118f);
+    private const float LockSize = 56f;
+    private const float NumberInset = 16f;
     private static readonly Vector2 TileStep = new(224f, 134f);
     private static readonly Vector2 GridCentre = new(0f, 52f);
     private static readonly Color Ground = Color.FromBytes(28, 38, 70);
@@ -67,11 +69,13 @@ internal static class LevelMapBuilder
         var button = UiFactory.Button(parent, "Level " + number, null, null, centre, offset, TileSize, TileColor,
             () => script.LevelButtonClicked(level));
         var t = button.Transform;
-        UiFactory.Label(t, "Level " + number + " number", number, new Vector2(0f, 0f), new Vector2(16f, 8f), new Vector2(80f, 52f), 42f, Color.White,
-            TextAnchor.MiddleLeft);
+        // Ends where the lock begins, so a number drawn larger stays clear of it.
+        var numberWidth = (TileSize.X - LockSize) / 2f - NumberInset;
+        UiFactory.Label(t, "Level " + number + " number", number, new Vector2(0f, 0f), new Vector2(NumberInset, 8f), new Vector2(numberWidth, 52f), 42f,
+            Color.White, TextAnchor.MiddleLeft);
         script.Tiles[level] = button;
         script.Marks[level] = RecordMarksBuilder.Build(t, "Level " + number + " record", new Vector2(0.5f, 1f), new Vector2(0f, -12f), 32f, Color.White);
-        script.Locks[level] = UiFactory.Icon(t, "Level " + number + " lock", Icon.Lock, centre, new Vector2(0f, 8f), 56f,
+        script.Locks[level] = UiFactory.Icon(t, "Level " + number + " lock", Icon.Lock, centre, new Vector2(0f, 8f), LockSize,
             Color.FromBytes(200, 206, 226)).GameObject;
         var next = UiFactory.Panel(t, "Level " + number + " next", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(90f, 36f), UiFactory.Go, 18f);
         next.RaycastTarget = false;

@@ -107,16 +107,16 @@ internal static class UiFactory
         face.CornerRadius = Math.Min(size.Y / 2f, 26f);
         face.Outline = Color.FromBytes(255, 255, 255, 90);
         var iconSize = Math.Min(size.Y * 0.56f, 56f);
+        var iconX = -size.X / 2f + size.Y * 0.5f + 4f;
         if (icon is { } shown)
-        {
-            var iconOffset = caption is null ? Vector2.Zero : new Vector2(-size.X / 2f + size.Y * 0.5f + 4f, 0f);
-            Icon(obj.Transform, name + " icon", shown, new Vector2(0.5f, 0.5f), iconOffset, iconSize, Color.White);
-        }
+            Icon(obj.Transform, name + " icon", shown, new Vector2(0.5f, 0.5f), new Vector2(caption is null ? 0f : iconX, 0f), iconSize, Color.White);
         if (caption is not null)
         {
-            var shift = icon is null ? 0f : iconSize * 0.55f;
-            Label(obj.Transform, name + " caption", caption, new Vector2(0.5f, 0.5f), new Vector2(shift, 0f),
-                new Vector2(size.X - 2f * shift, size.Y), fontSize, Color.White);
+            // The caption's box starts after the icon, so a caption drawn larger stays clear of it.
+            var left = icon is null ? -size.X / 2f + CaptionPadding : iconX + iconSize / 2f + CaptionPadding;
+            var right = size.X / 2f - CaptionPadding;
+            Label(obj.Transform, name + " caption", caption, new Vector2(0.5f, 0.5f), new Vector2((left + right) / 2f, 0f),
+                new Vector2(right - left, size.Y), fontSize, Color.White);
         }
         var button = obj.AddComponent<Button>();
         button.OnClick.Add(onClick);
@@ -129,15 +129,25 @@ internal static class UiFactory
     {
         var button = Button(parent, name, caption, null, anchor, offset, size, color, onClick, fontSize);
         var iconSize = fontSize * 1.3f;
-        // Caption and icon are centred as one: the caption moves left by half the icon and its gap.
+        // Caption and icon are centred as one: the caption ends a gap before the icon, in a box that
+        // stops there, so a caption drawn larger grows away from the icon.
         var shift = (iconSize + IconGap) / 2f;
-        button.Transform.Find(name + " caption")!.GetComponent<RectTransform>()!.Offset = new Vector2(-shift, 0f);
         var iconX = -shift + TextWidth(caption, fontSize) / 2f + IconGap + iconSize / 2f;
+        var left = -size.X / 2f + CaptionPadding;
+        var right = iconX - iconSize / 2f - IconGap;
+        var label = button.Transform.Find(name + " caption")!;
+        var box = label.GetComponent<RectTransform>()!;
+        box.Offset = new Vector2((left + right) / 2f, 0f);
+        box.Size = new Vector2(right - left, size.Y);
+        label.GetComponent<Text>()!.Alignment = TextAnchor.MiddleRight;
         Icon(button.Transform, name + " price", currency, new Vector2(0.5f, 0.5f), new Vector2(iconX, 0f), iconSize, currencyColor);
         return button;
     }
 
     private const float IconGap = 8f;
+    private const float CaptionPadding = 6f;
+    private const float HeaderIconInset = 28f;
+    private const float HeaderIconSize = 48f;
 
     // Bold captions run about 0.55 of the font size per character.
     private static float TextWidth(string text, float fontSize) => text.Length * fontSize * 0.55f;
@@ -153,8 +163,10 @@ internal static class UiFactory
         card.Outline = Gold;
         var header = Panel(card.Transform, name + " header", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(size.X, 84f), Ink, 28f);
         if (icon is { } shown)
-            Icon(header.Transform, name + " icon", shown, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 48f, Gold);
-        Label(header.Transform, name + " title", title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.X - 140f, 70f), 40f, Color.White);
+            Icon(header.Transform, name + " icon", shown, new Vector2(0f, 0.5f), new Vector2(HeaderIconInset, 0f), HeaderIconSize, Gold);
+        // Kept clear of the icon on both sides, so the title stays centred on the card.
+        var titleWidth = size.X - 2f * (HeaderIconInset + HeaderIconSize + IconGap);
+        Label(header.Transform, name + " title", title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(titleWidth, 70f), 40f, Color.White);
         root.SetActive(false);
         return (root, card.Transform);
     }
