@@ -18,17 +18,16 @@ public sealed class FocusWindowTests
         var window = session.WaitForWindow("Parkline");
         session.WaitForOutput(program, "startup.first-frame");
         // With no window manager the window may start without the focus, and the program then says so at once.
-        session.Xdotool("windowfocus", window);
-        session.WaitForOutput(program, WindowFocus.BackLine, session.CountOutput(program, WindowFocus.LostLine));
+        var root = session.Xdotool("search", "--maxdepth", "0", "--name", "");
+        Until(() => session.Xdotool("windowfocus", window),
+            () => session.CountOutput(program, WindowFocus.BackLine) >= session.CountOutput(program, WindowFocus.LostLine));
         // Time for the level to be in play on a slow machine: the loading screen takes no pause.
         Thread.Sleep(1500);
         var away = session.CountOutput(program, WindowFocus.LostLine) + 1;
 
         // The root window takes the focus, as a click on the desktop beside the game would.
-        session.Xdotool("windowfocus", session.Xdotool("search", "--maxdepth", "0", "--name", ""));
-        session.WaitForOutput(program, WindowFocus.LostLine, away);
-        session.Xdotool("windowfocus", window);
-        session.WaitForOutput(program, WindowFocus.BackLine, away);
+        Until(() => session.Xdotool("windowfocus", root), () => session.CountOutput(program, WindowFocus.LostLine) >= away);
+        Until(() => session.Xdotool("windowfocus", window), () => session.CountOutput(program, WindowFocus.BackLine) >= away);
         Thread.Sleep(500);
         session.Xdotool("key", "--window", window, "f");
 
@@ -42,6 +41,24 @@ public sealed class FocusWindowTests
         var resume = ResumeButton.Scaled(image.Width / 1280);
         Assert.True(resume.Count(image, Green) > resume.Area / 2, "no pause dialog after the focus came back");
         XSession.Close(program);
+    }
+
+    // A busy machine can let a focus change pass before the window can take it: it is asked again until the program tells.
+    private static void Until(Action act, Func<bool> done)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            act();
+            var tried = Stopwatch.StartNew();
+            while (tried.Elapsed < TimeSpan.FromSeconds(2))
+            {
+                if (done())
+                    return;
+                Thread.Sleep(50);
+            }
+        }
+        throw new TimeoutException("the program never told of the focus change");
     }
 
     private static bool Green(byte r, byte g, byte b) => r < 120 && g > 160 && b < 130;
