@@ -113,6 +113,7 @@ public sealed class DesktopHost
         using var audio = RaylibAudio.Create(loop.Logs);
         var debugView = new DebugView(renderer.Painter, cache.Regular) { Visible = options.DebugView };
         var services = ServiceWiring.Wire(loop, options, audio, dataFolder);
+        PlayerKeys.Load(loop, dataFolder);
         var monkey = options.MonkeySeed is { } seed ? new Monkey(seed, loop) : null;
         registerScenes(loop, options);
         if (loop.Services.Find<LocalAdNetwork>() is { } ads)

@@ -6,6 +6,7 @@ using Parkline.Desktop.Pacing;
 using Parkline.Desktop.Rendering;
 using Parkline.Desktop.Services;
 using Parkline.Desktop.Windowing;
+using Parkline.Engine.Input;
 using Parkline.Engine.Loop;
 using Parkline.Engine.Settings;
 using Parkline.Game.Levels;
@@ -34,6 +35,7 @@ public sealed class FrameLoop
     private readonly PerformanceReport report;
     private readonly Action drawFrame;
     private readonly FramePacer? pacer;
+    private readonly PadInput pad;
     private PictureFrame picture;
     private int renderWidth;
     private int renderHeight;
@@ -53,6 +55,7 @@ public sealed class FrameLoop
         drawFrame = DrawFrame;
         focus = new WindowFocus(loop);
         pacer = options.FixedStep ? null : new FramePacer(new RaylibPacing(), loop.Logs);
+        pad = new PadInput(loop, overlays);
     }
 
     public void Run()
@@ -63,10 +66,7 @@ public sealed class FrameLoop
         {
             input.Poll();
             focus.Update();
-            if (input.KeyPressed(KeyboardKey.F11))
-                DesktopWindow.ToggleFullscreen();
-            if (input.KeyPressed(KeyboardKey.F3))
-                debugView.Visible = !debugView.Visible;
+            pad.Poll();
             (renderWidth, renderHeight) = DesktopWindow.RenderSize;
             picture = PictureFrame.Fit(renderWidth, renderHeight);
             loop.Screen.Width = picture.Width;
@@ -77,13 +77,19 @@ public sealed class FrameLoop
 
             // While a card covers the game, scripted presses are the card's alone, as the mouse's are.
             var shot = script?.Feed(overlays.InputFor(loop.Input), picture);
-            if (overlays.Update(delta, script?.Pointer(picture) ?? input.ForOverlay(picture, mouse), loop.Input))
+            if (script is null)
+                pad.Feed(picture, mouse, input.Pressed, delta);
+            if (overlays.Update(delta, script?.Pointer(picture) ?? pad.ForOverlay(picture) ?? input.ForOverlay(picture, mouse), loop.Input))
                 drawFrame();
             else
             {
                 if (script is null)
+                {
                     input.Feed(loop.Input, picture, mouse);
+                    pad.KeepPointer();
+                }
                 loop.Tick(delta, drawFrame);
+                WindowKeys();
             }
             if (shot is not null)
                 PngExport.SaveWindow(shot, renderWidth, renderHeight, loop.Logs);
@@ -103,12 +109,23 @@ public sealed class FrameLoop
         return (FrameCap)(key.Allows(stored) ? stored : key.Default);
     }
 
+    // Full screen and the debug view belong to the window: read from the frame's keys once the game has had them.
+    private void WindowKeys()
+    {
+        if (loop.Input.IsActionDown(KeyAction.FullScreen))
+            DesktopWindow.ToggleFullscreen();
+        if (loop.Input.IsActionDown(KeyAction.DebugView))
+            debugView.Visible = !debugView.Visible;
+    }
+
     private void DrawFrame()
     {
         report.BeginDraw();
         Raylib.BeginDrawing();
         renderer.Draw(loop.Scenes.Active, loop.Quality, picture, renderWidth, renderHeight, debugView.Visible);
         overlays.Draw(renderer.Painter);
+        if (loop.Input.PadLastUsed && loop.Focus.Focused is null)
+            PadCursor.Draw(renderer.Painter, (script is null ? pad.Position : loop.Input.PointerPosition) / picture.Scale);
         debugView.Draw(loop);
         FrameRenderer.End2D();
         Raylib.EndDrawing();

@@ -34,7 +34,7 @@ public sealed class StartupCheckTests : IDisposable
     [InlineData(BadInput.ScriptIsAFolder, "--input", "is a folder")]
     [InlineData(BadInput.ScriptLineUnreadable, "script.txt:2", "cannot read 'hop 1 2'")]
     [InlineData(BadInput.ScriptNumberNotFinite, "script.txt:1", "expected a number as word 2")]
-    [InlineData(BadInput.ScriptUnknownKey, "script.txt:1", "cannot read 'key Q'")]
+    [InlineData(BadInput.ScriptUnknownKey, "script.txt:1", "cannot read 'key Jump'")]
     [InlineData(BadInput.ScriptKeyAsANumber, "script.txt:1", "cannot read 'key 7'")]
     [InlineData(BadInput.ScriptShotWhereNoFolderCanBe, "script.txt:1", "does not exist")]
     [InlineData(BadInput.ScriptShotIntoAMissingFolder, "script.txt:1", "does not exist")]
@@ -137,7 +137,7 @@ public sealed class StartupCheckTests : IDisposable
         {
             BadInput.ScriptLineUnreadable => "wait 1\nhop 1 2\n",
             BadInput.ScriptNumberNotFinite => "tap NaN 3\n",
-            BadInput.ScriptUnknownKey => "key Q\n",
+            BadInput.ScriptUnknownKey => "key Jump\n",
             BadInput.ScriptKeyAsANumber => "key 7\n",
             BadInput.ScriptShotIntoAMissingFolder => "shot " + folder.File("missing/shot.png") + "\n",
             BadInput.ScriptWaitOverAnHour => "wait 99999999999999\n",

@@ -17,24 +17,6 @@ public sealed class DesktopInput : IDisposable
 {
     private const int KeyCodes = 512;
 
-    private static readonly (KeyboardKey Raylib, Key Game)[] GameKeys =
-    [
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.F, Key.F),
-        (KeyboardKey.P, Key.P),
-        (KeyboardKey.R, Key.R),
-        (KeyboardKey.F3, Key.F3),
-        (KeyboardKey.F11, Key.F11),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.P, Key.P),
-        (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.Down, Key.Down),
-    ];
-
     private readonly X11RawButtons? raw = X11RawButtons.Open();
     private readonly bool[] keysPressed = new bool[KeyCodes];
     private readonly ButtonMerge merge = new();
@@ -98,10 +80,10 @@ public sealed class DesktopInput : IDisposable
             input.ReleasePointer();
         if (Pressed)
             input.PressPointer();
-        foreach (var (key, game) in GameKeys)
+        foreach (var (key, game) in KeyboardKeys.Table)
         {
             if (KeyPressed(key))
-                input.PressKey(game);
+                input.PressKey(KeyboardKeys.WithShift(game));
         }
     }
 
@@ -111,7 +93,7 @@ public sealed class DesktopInput : IDisposable
 
     private bool CloseKeyPressed()
     {
-        foreach (var (key, game) in GameKeys)
+        foreach (var (key, game) in KeyboardKeys.Table)
         {
             if (KeyPressed(key) && AdCardOverlay.IsCloseKey(game))
                 return true;

@@ -16,9 +16,10 @@ namespace Parkline.Desktop.Input;
 /// <c>wait N</c> (frames), <c>tap X Y</c>, <c>press X Y</c>, <c>move X Y [N]</c>, <c>release</c> (canvas
 /// units, 1280 x 720), <c>tap-button NAME</c> (the middle of the active object of that name),
 /// <c>press-world X Z</c>, <c>move-world X Z [N]</c> (a ground point seen through the main camera),
-/// <c>key NAME</c> (Escape, F, R, F3, F11, Space, Enter) and <c>shot FILE</c>.
+/// <c>key NAME</c> (Escape, F, R, F3, F11, Space, Enter) and <c>shot FILE</c>; and the controller's lines
+/// (see <c>ScriptedPlayer.Pad.cs</c>).
 /// </summary>
-public sealed class ScriptedPlayer : IInputSource
+public sealed partial class ScriptedPlayer : IInputSource
 {
     /// <summary>The longest wait or move: an hour at 60 frames a second.</summary>
     public const int MaxFrames = 216_000;
@@ -36,13 +37,15 @@ public sealed class ScriptedPlayer : IInputSource
 
     private ScriptedPlayer(List<Step> steps) => this.steps = steps;
 
-    public bool Finished => index >= steps.Count && !releaseNext;
+    public bool Finished => index >= steps.Count && !releaseNext && padReleaseNext == PadButtons.None;
 
     /// <summary>Every screenshot the script takes, with the file and line that asks for it.</summary>
     public IEnumerable<(string File, string Where)> Shots =>
         steps.Where(s => s.Command == "shot").Select(s => (s.Argument!, s.Where));
 
-    public OverlayPointer Pointer(PictureFrame picture) => new(pointer / picture.Scale, pressed, held, released, closeKey);
+    public OverlayPointer Pointer(PictureFrame picture) => padUsed
+        ? new(pad.Position / picture.Scale, pad.Pressed, pad.Held, pad.Released, closeKey)
+        : new(pointer / picture.Scale, pressed, held, released, closeKey);
 
     /// <summary>Reads a script; a line it cannot read stops with a message naming the file and the line.</summary>
     public static ScriptedPlayer Load(string path)
@@ -71,6 +74,14 @@ public sealed class ScriptedPlayer : IInputSource
     /// screenshot to after this frame is drawn, or null.
     /// </summary>
     public string? Feed(InputState input, PictureFrame picture)
+    {
+        BeginPadFrame();
+        var shot = Play(input, picture);
+        FeedPad(input, picture);
+        return shot;
+    }
+
+    private string? Play(InputState input, PictureFrame picture)
     {
         pressed = released = closeKey = false;
         if (releaseNext)
@@ -123,6 +134,10 @@ public sealed class ScriptedPlayer : IInputSource
                     closeKey |= AdCardOverlay.IsCloseKey(key);
                     index++;
                     continue;
+                case var pad when pad.StartsWith(PadPrefix, StringComparison.Ordinal):
+                    if (PlayPad(step, picture))
+                        continue;
+                    return null;
                 default:
                     index++;
                     return step.Argument;
@@ -140,7 +155,7 @@ public sealed class ScriptedPlayer : IInputSource
 
     private static Vector2 Target(Step step, PictureFrame picture)
     {
-        if (step.Command == "tap-button")
+        if (step.Command is "tap-button" or "pad-aim-button")
             return ButtonCentre(step) * picture.Scale;
         if (!step.World)
             return step.Point * picture.Scale;
@@ -158,31 +173,14 @@ public sealed class ScriptedPlayer : IInputSource
     {
         if (text.StartsWith("tap-button ", StringComparison.Ordinal))
             return new Step("tap-button", Vector2.Zero, false, 1, text["tap-button ".Length..].Trim(), where);
+        if (text.StartsWith(PadPrefix, StringComparison.Ordinal))
+            return ParsePad(text, where);
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var command = words[0];
         var world = command.EndsWith("-world", StringComparison.Ordinal);
         var bare = world ? command[..^"-world".Length] : command;
-        float Number(int i) =>
-            i < words.Length && float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
-                ? v
-                : throw new CommandLineException($"{where}: '{text}': expected a number as word {i + 1}");
-        int Frames(int i)
-        {
-            var frames = Number(i);
-            return frames is >= 1 and <= MaxFrames && frames == MathF.Floor(frames)
-                ? (int)frames
-                : throw new CommandLineException($"{where}: '{text}': expected a whole number of frames from 1 to {MaxFrames} (an hour) as word {i + 1}");
-        }
-        Vector2 Point()
-        {
-            var point = new Vector2(Number(1), Number(2));
-            var (low, high, what) = world
-                ? (-LevelData.PlayAreaHalf, LevelData.PlayAreaHalf, "the lot (x -11 to 11, z -6.2 to 6.2)")
-                : (Vector2.Zero, new Vector2(RectTransform.CanvasWidth, RectTransform.CanvasHeight), "the canvas (x 0 to 1280, y 0 to 720)");
-            return Vector2.Clamp(point, low, high) == point
-                ? point
-                : throw new CommandLineException($"{where}: '{text}': the point lies outside {what}");
-        }
+        int Frames(int i) => ReadFrames(words, i, text, where);
+        Vector2 Point() => ReadPoint(words, text, where, world);
         var mostWords = bare switch
         {
             "wait" or "key" or "shot" => 2,
@@ -209,6 +207,30 @@ public sealed class ScriptedPlayer : IInputSource
             default:
                 throw new CommandLineException($"{where}: cannot read '{text}'");
         }
+    }
+
+    private static float ReadNumber(string[] words, int i, string text, string where) =>
+        i < words.Length && float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
+            ? v
+            : throw new CommandLineException($"{where}: '{text}': expected a number as word {i + 1}");
+
+    private static int ReadFrames(string[] words, int i, string text, string where)
+    {
+        var frames = ReadNumber(words, i, text, where);
+        return frames is >= 1 and <= MaxFrames && frames == MathF.Floor(frames)
+            ? (int)frames
+            : throw new CommandLineException($"{where}: '{text}': expected a whole number of frames from 1 to {MaxFrames} (an hour) as word {i + 1}");
+    }
+
+    private static Vector2 ReadPoint(string[] words, string text, string where, bool world)
+    {
+        var point = new Vector2(ReadNumber(words, 1, text, where), ReadNumber(words, 2, text, where));
+        var (low, high, what) = world
+            ? (-LevelData.PlayAreaHalf, LevelData.PlayAreaHalf, "the lot (x -11 to 11, z -6.2 to 6.2)")
+            : (Vector2.Zero, new Vector2(RectTransform.CanvasWidth, RectTransform.CanvasHeight), "the canvas (x 0 to 1280, y 0 to 720)");
+        return Vector2.Clamp(point, low, high) == point
+            ? point
+            : throw new CommandLineException($"{where}: '{text}': the point lies outside {what}");
     }
 
     private readonly record struct Step(string Command, Vector2 Point, bool World, int Frames, string? Argument, string Where);

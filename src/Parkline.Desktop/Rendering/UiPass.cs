@@ -16,6 +16,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
     private const float KeyCapFontSize = 22f;
     private static readonly EngineColor KeyCapColor = EngineColor.FromBytes(20, 24, 40, 230);
     private readonly Dictionary<Text, FittedLabel> layouts = [];
+    private static readonly EngineColor FocusColor = EngineColor.FromBytes(255, 204, 48);
     private readonly TextLayout keyCap = new();
     private readonly HashSet<IconId> unknownIcons = [];
     private readonly HashSet<Text> spilling = [];
@@ -62,6 +63,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
         }
         var items = active.Rendering.UiInDrawOrder();
         var textScale = TextScale.Of(active.Loop).Factor;
+        var pad = active.Loop.Input.PadLastUsed;
         Button? withKeys = null;
         for (var i = 0; i < items.Count; i++)
         {
@@ -69,7 +71,8 @@ public sealed class UiPass(UiPainter painter, ILog log)
             if (!item.GameObject.ActiveInHierarchy)
                 continue;
             var button = OwningButton(item.Transform);
-            if (button is { Hovered: true, Interactable: true, ShortcutLabel.Length: > 0 })
+            // The focus's button shows its keys before the one under the pointer.
+            if (button is { Interactable: true } && (button.Focused || button.Hovered && withKeys is not { Focused: true }) && button.KeyCap(pad).Length > 0)
                 withKeys = button;
             var rect = item.CanvasRect;
             var scale = 1f;
@@ -83,8 +86,10 @@ public sealed class UiPass(UiPainter painter, ILog log)
             if (item.GameObject.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0)
                 DrawText(text, item.CanvasRect, button is not null, scale, textScale);
         }
+        if (active.Loop.Focus.Focused?.GetComponent<RectTransform>() is { } focused)
+            DrawFocusRing(focused.CanvasRect, focused.GetComponent<Image>()?.CornerRadius ?? 12f);
         if (withKeys?.GetComponent<RectTransform>() is { } hovered)
-            DrawKeyCap(withKeys.ShortcutLabel, hovered.CanvasRect);
+            DrawKeyCap(withKeys.KeyCap(pad), hovered.CanvasRect);
     }
 
     // A layout for every label of the scene, shown or not, made now: a popup that first shows in the
@@ -113,6 +118,15 @@ public sealed class UiPass(UiPainter painter, ILog log)
         painter.Text(cap, keyCap, painter.Bold, KeyCapFontSize, EngineColor.White, TextAnchor.MiddleCenter, shadow: false);
     }
 
+    // A gold ring a little outside the button, over a dark one so it shows on gold and pale buttons alike.
+    private void DrawFocusRing(CanvasRect button, float radius)
+    {
+        painter.Outline(Grow(button, 9f), KeyCapColor, radius + 9f, 3f);
+        painter.Outline(Grow(button, 6f), FocusColor, radius + 6f, 4f);
+    }
+
+    private static CanvasRect Grow(CanvasRect rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + 2f * by, rect.Height + 2f * by);
+
     // A pressed button sinks into its shadow: the shadow keeps to the button's resting rectangle.
     private void DrawImage(Image image, CanvasRect rect, CanvasRect resting, Button? button)
     {
@@ -121,7 +135,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
         {
             if (button.Pressed && button.Hovered)
                 color = Colors.Shade(color, -0.2f);
-            else if (button.Hovered)
+            else if (button.Hovered || button.Focused)
                 color = Colors.Shade(color, 0.14f);
         }
         else if (button is { Interactable: false })

@@ -33,4 +33,7 @@ public static class Input
 
     /// <summary>True when the key was pressed since the last frame.</summary>
     public static bool GetKeyDown(Key key) => State.IsKeyDown(key);
+
+    /// <summary>True when one of the player's keys for <paramref name="action"/> was pressed since the last frame.</summary>
+    public static bool GetActionDown(KeyAction action) => State.IsActionDown(action);
 }

@@ -67,9 +67,36 @@ public sealed class InputState
         heldRaw = false;
     }
 
-    public void PressKey(Key key) => keysFed.Add(key);
+    /// <summary>Which keys do what; the host sets the player's own before the first frame.</summary>
+    public KeyBindings Bindings { get; set; } = KeyBindings.Defaults;
+
+    /// <summary>
+    /// True when the controller was the last thing used: key caps then show its buttons. A key or
+    /// button fed sets it; the host clears it when the mouse moves.
+    /// </summary>
+    public bool PadLastUsed { get; set; }
+
+    public void PressKey(Key key)
+    {
+        keysFed.Add(key);
+        PadLastUsed = KeyNames.IsPad(key);
+    }
 
     public bool IsKeyDown(Key key) => keysThisFrame.Contains(key);
+
+    /// <summary>The key of <paramref name="action"/> pressed this frame, or <see cref="Key.None"/>.</summary>
+    public Key KeyDownFor(KeyAction action)
+    {
+        foreach (var key in Bindings.KeysOf(action))
+        {
+            if (keysThisFrame.Contains(key))
+                return key;
+        }
+        return Key.None;
+    }
+
+    /// <summary>True when a key of <paramref name="action"/> was pressed this frame.</summary>
+    public bool IsActionDown(KeyAction action) => KeyDownFor(action) != Key.None;
 
     /// <summary>True when any key was pressed this frame.</summary>
     public bool AnyKeyDown => keysThisFrame.Count > 0;

@@ -64,6 +64,9 @@ public sealed class GameLoop
 
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>The keyboard's and the controller's focus on the UI.</summary>
+    public UiFocus Focus { get; } = new();
+
     public SceneManager Scenes { get; }
 
     public LogBook Logs { get; } = new();
@@ -89,7 +92,7 @@ public sealed class GameLoop
         Time.Advance(realDelta);
         Input.TakeSnapshot(Time.UnscaledTime);
         var scene = Scenes.Active;
-        Ui.Dispatch(scene, Input, Screen, taps, Time.UnscaledTime);
+        Ui.Dispatch(scene, Input, Screen, taps, Focus, Time.UnscaledTime);
         RunPendingStarts();
         StepPhysics(scene);
         RefreshFrameScripts();

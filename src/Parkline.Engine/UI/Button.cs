@@ -21,27 +21,77 @@ public sealed class Button : Behaviour
     public bool Interactable { get; set; } = true;
 
     private Key[] shortcuts = [];
+    private KeyAction action;
+    private KeyAction[] capActions = [];
+    private KeyBindings? capsFor;
+    private string keyboardCap = "";
+    private string padCap = "";
 
-    /// <summary>Keys that press the button as a click does (a dialog's main button takes Enter and Space); empty for none.</summary>
+    /// <summary>Fixed keys that press the button as a click does (the garage's arrows); empty for none.</summary>
     public Key[] Shortcuts
     {
         get => shortcuts;
         set
         {
             shortcuts = value;
-            ShortcutLabel = string.Join(" / ", value.Select(KeyNames.Of));
+            capsFor = null;
         }
     }
 
+    /// <summary>The action whose keys, as the player bound them, press the button (<see cref="KeyAction.Confirm"/> on a dialog's main button).</summary>
+    public KeyAction Action
+    {
+        get => action;
+        set
+        {
+            action = value;
+            capsFor = null;
+        }
+    }
+
+    /// <summary>Actions a script handles for the button (the pause keys): their keys show on its key cap, the UI does not press it with them.</summary>
+    public KeyAction[] CapActions
+    {
+        get => capActions;
+        set
+        {
+            capActions = value;
+            capsFor = null;
+        }
+    }
+
+    /// <summary>The keys as the player reads them on the keyboard ("Enter / Space"); empty for none.</summary>
+    public string ShortcutLabel => KeyCap(pad: false);
+
     /// <summary>
-    /// The keys as the player reads them ("Enter / Space"), shown while the pointer is over the button; set it
-    /// by hand for a key that a script handles for the button (the pause keys).
+    /// The key cap shown while the pointer or the focus is on the button: its keyboard keys, or with
+    /// <paramref name="pad"/> the controller's buttons that press it (A, which presses whatever the pointer
+    /// or focus is on, when no other does). Made once per set of bindings: drawing it allocates nothing.
     /// </summary>
-    public string ShortcutLabel { get; set; } = "";
+    public string KeyCap(bool pad)
+    {
+        var bindings = GameObject.Scene.Loop.Input.Bindings;
+        if (!ReferenceEquals(bindings, capsFor))
+        {
+            keyboardCap = CapText(bindings, false);
+            padCap = CapText(bindings, true) is { Length: > 0 } buttons ? buttons : KeyNames.Of(Key.PadA);
+            capsFor = bindings;
+        }
+        return pad ? padCap : keyboardCap;
+    }
+
+    private string CapText(KeyBindings bindings, bool pad)
+    {
+        var keys = shortcuts.Concat(bindings.KeysOf(action)).Concat(capActions.SelectMany(bindings.KeysOf));
+        return string.Join(" / ", keys.Where(k => KeyNames.IsPad(k) == pad).Select(KeyNames.Of));
+    }
 
     public bool Hovered { get; internal set; }
 
     public bool Pressed { get; internal set; }
+
+    /// <summary>True while the keyboard's or the controller's focus is on the button and shown (see <see cref="UiFocus"/>).</summary>
+    public bool Focused { get; internal set; }
 
     public ButtonClick OnClick => new(handlers);
 
@@ -78,5 +128,5 @@ public sealed class Button : Behaviour
     }
 
     // A press held while it was hidden is not a press on it once it shows again.
-    protected internal override void OnDeactivated() => Hovered = Pressed = false;
+    protected internal override void OnDeactivated() => Hovered = Pressed = Focused = false;
 }

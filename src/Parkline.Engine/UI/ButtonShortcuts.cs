@@ -37,7 +37,7 @@ internal static class ButtonShortcuts
             if (input.IsKeyDown(key))
                 return key;
         }
-        return Key.None;
+        return input.KeyDownFor(button.Action);
     }
 
     private static bool CoversTheCanvas(RectTransform item)

@@ -9,7 +9,7 @@ namespace Parkline.Engine.UI;
 /// <summary>Pointer presses on the UI: hover, press and click of the topmost element under the pointer.</summary>
 internal static class Ui
 {
-    public static void Dispatch(Scene scene, InputState input, ScreenState screen, TapStreak taps, double now)
+    public static void Dispatch(Scene scene, InputState input, ScreenState screen, TapStreak taps, UiFocus focus, double now)
     {
         var point = new Vector2(
             input.PointerPosition.X * RectTransform.CanvasWidth / Math.Max(screen.Width, 1),
@@ -54,7 +54,9 @@ internal static class Ui
                     button.Pressed = false;
             }
         }
+        focus.DispatchPress(input);
         ButtonShortcuts.Dispatch(items, input);
+        focus.DispatchMoves(items, input);
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ public class BusSelectionScriptNew : Script
     // Escape backs out as the open dialog's own answer would, or leaves the garage as Back does.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape))
+        if (!Input.GetActionDown(KeyAction.Back))
             return;
         if (BuyDialog is { ActiveSelf: true })
             NoButtonClickedBuyDialog();

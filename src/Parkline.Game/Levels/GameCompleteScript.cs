@@ -11,7 +11,7 @@ namespace Parkline.Game.Levels;
 
 /// <summary>
 /// The level-complete dialog: counts the player's coin total up, ten steps a second, with a sound per step.
-/// A click on the dialog, Enter or Space ends the count at once; its buttons work during the count.
+/// A click on the dialog or Confirm (Enter, Space) ends the count at once; its buttons work during the count.
 /// </summary>
 public class GameCompleteScript : Script
 {
@@ -31,7 +31,7 @@ public class GameCompleteScript : Script
     /// <summary>The dialog's main button: its keys end the count first, and press it once the count is over.</summary>
     public Button? NextButton;
 
-    private Key[]? nextKeys;
+    private KeyAction? nextAction;
 
     public bool Counting => CoinsCount < Coins;
 
@@ -45,8 +45,8 @@ public class GameCompleteScript : Script
         ShowRecord();
         if (NextButton is not null)
         {
-            nextKeys ??= NextButton.Shortcuts;
-            NextButton.Shortcuts = [];
+            nextAction ??= NextButton.Action;
+            NextButton.Action = KeyAction.None;
         }
         StartCoroutine(CoinCounter());
     }
@@ -54,7 +54,7 @@ public class GameCompleteScript : Script
     protected override void Update()
     {
         // Any press: the dialog's veil covers the picture, so every press is on the dialog, its buttons too.
-        if (Counting && (Loop.Input.PointerDown || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
+        if (Counting && (Loop.Input.PointerDown || Input.GetActionDown(KeyAction.Confirm)))
             FinishCount();
     }
 
@@ -104,7 +104,7 @@ public class GameCompleteScript : Script
     private void EndCount()
     {
         coinAnimatinon?.SetActive(false);
-        if (NextButton is not null && nextKeys is not null)
-            NextButton.Shortcuts = nextKeys;
+        if (NextButton is not null && nextAction is { } action)
+            NextButton.Action = action;
     }
 }

@@ -42,6 +42,8 @@ public static class ProgressKeys
     public static readonly SettingKey ImageName = Key("ImageName", 0, 0, Unbounded);
     // A FrameCap: 0 vsync, 1 to 3 at 30, 60 or 120 frames a second, 4 no cap.
     public static readonly SettingKey FrameCap = Key("frameCap", (int)Engine.Loop.FrameCap.Vsync, 0, (int)Engine.Loop.FrameCap.None);
+    // How fast the controller's left stick moves the pointer: 1 slow to 5 fast.
+    public static readonly SettingKey PointerSpeed = Key("PointerSpeed", 3, 1, 5);
 
     // "Bus" + n + "Status" owns garage vehicle n (1 to 9): 1 bought, 0 for sale; the garage has its own
     // rule for any other value, so all are taken. Vehicle 0 is always owned.

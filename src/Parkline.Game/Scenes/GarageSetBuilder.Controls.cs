@@ -57,11 +57,11 @@ public static partial class GarageSetBuilder
 
         var buyButton = UiFactory.Button(t, "Buy", "Buy", Icon.Cart, BottomCenter, new Vector2(0f, -40f), new Vector2(320f, 92f),
             UiFactory.Go, garage.BuyButtonClicked, 42f);
-        buyButton.Shortcuts = UiFactory.MainKeys;
+        buyButton.Action = KeyAction.Confirm;
         garage.BuyButton = buyButton.GameObject;
         var selectButton = UiFactory.Button(t, "Select", "Select", Icon.Check, BottomCenter, new Vector2(0f, -40f), new Vector2(320f, 92f),
             UiFactory.Go, garage.SelectButtonClicked, 42f);
-        selectButton.Shortcuts = UiFactory.MainKeys;
+        selectButton.Action = KeyAction.Confirm;
         garage.SelectButton = selectButton.GameObject;
 
         var video = UiFactory.Button(t, "Garage video", "+10 coins", Icon.Video, BottomRight, new Vector2(-24f, -24f), new Vector2(250f, 84f),
@@ -78,7 +78,7 @@ public static partial class GarageSetBuilder
             new Vector2(200f, 56f), 36f, UiFactory.Ink, TextAnchor.MiddleLeft, shadow: false);
         UiFactory.Button(buyCard, "Buy yes", "Buy", Icon.Check, new Vector2(0.5f, 1f), new Vector2(-130f, -34f), new Vector2(230f, 80f),
             UiFactory.Go, garage.YesButtonClickedBuyDialog, 34f)
-            .Shortcuts = UiFactory.MainKeys;
+            .Action = KeyAction.Confirm;
         UiFactory.Button(buyCard, "Buy no", "Not now", null, new Vector2(0.5f, 1f), new Vector2(130f, -34f), new Vector2(230f, 80f),
             UiFactory.Slate, garage.NoButtonClickedBuyDialog, 34f);
         garage.BuyDialog = buy;
@@ -87,7 +87,7 @@ public static partial class GarageSetBuilder
         UiFactory.Body(poorCard, "Poor text", "Park more cars or watch a video to earn coins.", 130f, 28f);
         UiFactory.Button(poorCard, "Poor ok", "OK", Icon.Check, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(230f, 80f),
             UiFactory.Go, garage.OkButtonNotEnoughCash, 34f)
-            .Shortcuts = UiFactory.MainKeys;
+            .Action = KeyAction.Confirm;
         garage.NotEnoughCashDialog = poor;
         return controls;
     }

@@ -36,7 +36,7 @@ internal static class LevelMapBuilder
         var top = new Vector2(0.5f, 0f);
         UiFactory.Label(t, "LevelMapTitle", "Levels", top, new Vector2(0f, 56f), new Vector2(600f, 80f), 60f, UiFactory.Gold);
         UiFactory.Button(t, "LevelMapBack", "Back", Icon.ArrowLeft, new Vector2(0f, 0f), new Vector2(130f, 56f), new Vector2(200f, 70f),
-            UiFactory.Slate, script.BackButtonClicked).Shortcuts = [Key.Escape];
+            UiFactory.Slate, script.BackButtonClicked).Action = KeyAction.Back;
 
         var count = levels.Count;
         script.Tiles = new Button[count];

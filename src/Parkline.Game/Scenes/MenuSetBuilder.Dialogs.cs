@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Engine.Core;
+using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
 using Parkline.Game.Icons;
@@ -20,7 +21,7 @@ public static partial class MenuSetBuilder
             UiFactory.Icon(card, $"Star {i}", Icon.Star, TopCenter, new Vector2((i - 2) * 70f, 170f), 60f, UiFactory.Gold);
         UiFactory.Button(card, "Rate now", "Rate", Icon.Star, CardBottom, new Vector2(-130f, -104f), new Vector2(230f, 80f), UiFactory.Go,
             menu.LikeButtonClicked, 34f)
-            .Shortcuts = UiFactory.MainKeys;
+            .Action = KeyAction.Confirm;
         UiFactory.Button(card, "Later", "Later", null, CardBottom, new Vector2(130f, -104f), new Vector2(230f, 80f), UiFactory.Slate,
             menu.LaterButtonClicked, 34f);
         UiFactory.Button(card, "DontAskAgain", "Don't ask again", null, CardBottom, new Vector2(0f, -28f), new Vector2(300f, 50f), UiFactory.Slate,
@@ -36,7 +37,7 @@ public static partial class MenuSetBuilder
             menu.YesButtonClicked, 34f);
         UiFactory.Button(card, "Stay", "Stay", Icon.Play, CardBottom, new Vector2(130f, -34f), new Vector2(230f, 80f), UiFactory.Go,
             menu.NoButtonClicked, 34f)
-            .Shortcuts = UiFactory.MainKeys;
+            .Action = KeyAction.Confirm;
     }
 
     private static void BuildToast(GameObject root)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Engine.Core;
+using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
 using Parkline.Game.Icons;
@@ -75,7 +76,7 @@ public static partial class MenuSetBuilder
 
         UiFactory.Button(card, "Settings OK", "OK", Icon.Check, CardBottom, new Vector2(0f, -30f), new Vector2(240f, 76f), UiFactory.Go,
             menu.SettingOkButtonClicked, 36f)
-            .Shortcuts = UiFactory.MainKeys;
+            .Action = KeyAction.Confirm;
     }
 
     private const float OptionWidth = 170f;

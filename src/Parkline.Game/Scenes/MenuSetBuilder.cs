@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Engine.Core;
+using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.Scenes;
 using Parkline.Engine.UI;
@@ -88,7 +89,7 @@ public static partial class MenuSetBuilder
 
         var play = new Vector2(400f, 124f);
         var playButton = UiFactory.Button(t, "Play", "PLAY", Icon.Play, Center, new Vector2(0f, 40f), play, UiFactory.Go, menu.PlayButtonClicked, 56f);
-        playButton.Shortcuts = UiFactory.MainKeys;
+        playButton.Action = KeyAction.Confirm;
         Lift(playButton.GetComponent<Image>()!);
         var levels = new Vector2(220f, 96f);
         Lift(UiFactory.Button(t, "Levels", "Levels", Icon.Trophy, Center, new Vector2(340f, 40f), levels, UiFactory.Sky, openLevelMap, 34f)

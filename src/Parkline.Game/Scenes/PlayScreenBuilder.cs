@@ -43,7 +43,7 @@ internal static class PlayScreenBuilder
 
         manager.PauseButton = UiFactory.Button(canvas, "PauseBtn", null, Icon.Pause, TopRight, new Vector2(-20f, 16f), new Vector2(64f, 64f),
             UiFactory.Ink, manager.pauseButtonClicked);
-        manager.PauseButton.ShortcutLabel = "P / Esc";
+        manager.PauseButton.CapActions = [KeyAction.Pause, KeyAction.Back];
         // The ring comes first, so the button is drawn over it and the ring only shows round it.
         var pulse = UiFactory.Panel(canvas, "UndoPulse", TopRight, new Vector2(-132f, 48f), new Vector2(64f, 64f), UiFactory.Orange, 32f);
         pulse.GetComponent<RectTransform>()!.Pivot = Middle;
@@ -54,7 +54,7 @@ internal static class PlayScreenBuilder
         foreach (var parking in set.ParkingScripts)
             parking.UndoBtn = undo.GameObject;
         // R presses the control itself, so it works only where the control is shown and not under a dialog.
-        undo.Shortcuts = [Key.R];
+        undo.Action = KeyAction.Undo;
 
         var skip = UiFactory.Button(canvas, "WatchVideoToSkipLevel", "Skip level", null, Bottom, new Vector2(0f, -24f), new Vector2(300f, 64f),
             UiFactory.Go, manager.LevelSkipVideoButtonClicked, PlayFontSize).GameObject;
@@ -119,7 +119,7 @@ internal static class PlayScreenBuilder
         var card = UiFactory.Panel(dialog.Transform, "PauseCard", Middle, Vector2.Zero, new Vector2(460f, 340f), UiFactory.Card, 28f);
         UiFactory.Label(card.Transform, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(400f, 70f), 52f, UiFactory.Ink);
         UiFactory.Button(card.Transform, "ResumeBtn", "Resume", Icon.Play, Middle, new Vector2(0f, 10f), new Vector2(280f, 70f), UiFactory.Go,
-            manager.resumeButtonClicked).Shortcuts = UiFactory.MainKeys;
+            manager.resumeButtonClicked).Action = KeyAction.Confirm;
         // The reload lands on the menu with the time scale still 0; the menu's start-up sets it back to 1.
         UiFactory.Button(card.Transform, "MenuBtn", "Menu", Icon.Home, Middle, new Vector2(0f, 100f), new Vector2(280f, 70f), UiFactory.Slate,
             manager.MenuButtonClicked);
@@ -147,7 +147,7 @@ internal static class PlayScreenBuilder
             new Vector2(480f, 36f), 24f, UiFactory.Ink);
         var next = UiFactory.Button(card.Transform, "NextBtn", "Next", null, Middle, new Vector2(0f, 70f), new Vector2(300f, 72f), UiFactory.Go,
             manager.NextButtonClicked, PlayFontSize);
-        next.Shortcuts = UiFactory.MainKeys;
+        next.Action = KeyAction.Confirm;
         UiFactory.Button(card.Transform, "RestartBtn", "Restart", null, Middle, new Vector2(0f, 160f), new Vector2(300f, 64f), UiFactory.Orange,
             manager.RestartButtonClicked, PlayFontSize);
         UiFactory.Button(card.Transform, "MenuBtn", "Menu", Icon.Home, Middle, new Vector2(0f, 236f), new Vector2(300f, 60f), UiFactory.Slate,

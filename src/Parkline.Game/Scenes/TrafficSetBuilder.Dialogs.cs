@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Engine.Core;
+using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
 using Parkline.Game.Icons;
@@ -16,7 +17,7 @@ public static partial class TrafficSetBuilder
     private static void BuildDialogs(Transform hud, GamePlayHandler run)
     {
         var (pause, pauseCard) = UiFactory.Dialog(hud, "PauseDialouge", "Paused", new Vector2(520f, 360f), Icon.Pause);
-        CardButton(pauseCard, "ResumeButton", "Resume", -160f, UiFactory.Go, run.resumeButtonClicked).Shortcuts = UiFactory.MainKeys;
+        CardButton(pauseCard, "ResumeButton", "Resume", -160f, UiFactory.Go, run.resumeButtonClicked).Action = KeyAction.Confirm;
         CardButton(pauseCard, "PauseHomeButton", "Home", -70f, UiFactory.Slate, run.HomebuttonClicked);
         run.PauseDialouge = pause;
 
@@ -43,17 +44,17 @@ public static partial class TrafficSetBuilder
         run.TotalCashTextfailDialouge = UiFactory.Badge(failCard, "FailCash", Icon.Cash, CashGreen, CardTop, new Vector2(110f, 270f));
         UiFactory.PriceButton(failCard, "DiamondReviveButton", "Revive for 10", Icon.Diamond, DiamondBlue, CardBottom,
             new Vector2(0f, -220f), CardButtonSize, UiFactory.Sky, run.give3DiamondToReviveButtonClicked);
-        CardButton(failCard, "RestartButton", "Restart", -140f, UiFactory.Go, run.RestartBtnClicked).Shortcuts = UiFactory.MainKeys;
+        CardButton(failCard, "RestartButton", "Restart", -140f, UiFactory.Go, run.RestartBtnClicked).Action = KeyAction.Confirm;
         CardButton(failCard, "HomeButton", "Home", -60f, UiFactory.Slate, run.HomebuttonClicked);
         run.failDialouge = fail;
 
         var (notEnough, notEnoughCard) = UiFactory.Dialog(hud, "notEnoughDiamonds", "Not enough diamonds", new Vector2(680f, 340f), Icon.Diamond);
         UiFactory.Body(notEnoughCard, "NotEnoughText", "A revive costs 10 diamonds.", 116f);
-        CardButton(notEnoughCard, "NotEnoughOk", "OK", -60f, UiFactory.Go, run.notEnoughDiamondsOk).Shortcuts = UiFactory.MainKeys;
+        CardButton(notEnoughCard, "NotEnoughOk", "OK", -60f, UiFactory.Go, run.notEnoughDiamondsOk).Action = KeyAction.Confirm;
         run.notEnoughDiamonds = notEnough;
 
         var (complete, completeCard) = UiFactory.Dialog(hud, "CompleteDialouge", "Level complete", new Vector2(560f, 300f), Icon.Star);
-        CardButton(completeCard, "CompleteContinue", "Continue", -60f, UiFactory.Go, run.CompleteresumeButtonClicked).Shortcuts = UiFactory.MainKeys;
+        CardButton(completeCard, "CompleteContinue", "Continue", -60f, UiFactory.Go, run.CompleteresumeButtonClicked).Action = KeyAction.Confirm;
         run.CompleteDialouge = complete;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Engine.Core;
+using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
 using Parkline.Game.Icons;
@@ -53,6 +54,7 @@ public static partial class TrafficSetBuilder
 
         run.PauseButton = UiFactory.Button(root.Transform, "PauseButton", null, Icon.Pause, TopRight, new Vector2(-60f, 50f), new Vector2(84f, 84f),
             UiFactory.Sky, run.pauseButtonClicked);
+        run.PauseButton.CapActions = [KeyAction.Pause, KeyAction.Back];
         UiFactory.Button(root.Transform, "CameraButton", null, Icon.Camera, TopRight, new Vector2(-60f, 150f), new Vector2(84f, 84f), UiFactory.Plum, run.CameraButtonClicked);
         var (red, yellow, green, ahead) = SignalIndicator(root.Transform);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Parkline.Engine.Core;
-using Parkline.Engine.Input;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
 using Parkline.Game.Icons;
@@ -24,9 +23,6 @@ internal static class UiFactory
     public static readonly Color Berry = Color.FromBytes(232, 82, 96);
     public static readonly Color Plum = Color.FromBytes(146, 96, 220);
     public static readonly Color Slate = Color.FromBytes(92, 104, 140);
-
-    /// <summary>The keys that press a screen's or dialog's main button.</summary>
-    public static readonly Key[] MainKeys = [Key.Enter, Key.Space];
 
     public static RectTransform Rect(GameObject obj, Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null)
     {

@@ -1,5 +1,6 @@
 using Parkline.Engine.Core;
 using Parkline.Engine.Input;
+using Parkline.Engine.Loop;
 using Parkline.Engine.UI;
 using Parkline.Game.Levels;
 
@@ -8,8 +9,8 @@ namespace Parkline.Game.Shell;
 /// <summary>
 /// The map of the twenty levels, opened from the main menu. Levels up to the furthest one reached are open
 /// and show their record; the next to play is marked. Picking the next level plays it as Play does; picking
-/// an earlier one replays it, which leaves the saved level where it is. Arrows move the focus, Enter or
-/// Space plays the focused level, Escape goes back.
+/// an earlier one replays it, which leaves the saved level where it is. The focus keys (arrows, d-pad)
+/// move the focus between the open levels, Confirm (Enter or Space) plays the focused one, Back goes back.
 /// </summary>
 public class LevelMapScript : Script
 {
@@ -45,17 +46,12 @@ public class LevelMapScript : Script
 
     protected override void Update()
     {
-        // Escape is the Back button's own key.
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))
+        // The focus keys move the UI's focus between the open tiles; the ring follows it, and Confirm
+        // with the focus hidden (the mouse moved) still plays the ringed level. Back is the Back button's own key.
+        if (GameLoop.Running.Focus.Focused is { } button && Array.IndexOf(Tiles, button) is >= 0 and var tile)
+            PlaceRing(tile);
+        else if (Input.GetActionDown(KeyAction.Confirm))
             LevelButtonClicked(focused);
-        else if (Input.GetKeyDown(Key.Left))
-            MoveFocus(focused - 1);
-        else if (Input.GetKeyDown(Key.Right))
-            MoveFocus(focused + 1);
-        else if (Input.GetKeyDown(Key.Up))
-            MoveFocus(focused - Columns);
-        else if (Input.GetKeyDown(Key.Down))
-            MoveFocus(focused + Columns);
     }
 
     /// <summary>The menu's Levels button: the map takes the menu's place.</summary>
@@ -107,7 +103,14 @@ public class LevelMapScript : Script
     {
         if (Tiles.Length == 0)
             return;
-        focused = Math.Clamp(level, 0, Tiles.Length - 1);
+        PlaceRing(Math.Clamp(level, 0, Tiles.Length - 1));
+        if (Tiles[focused].Interactable)
+            GameLoop.Running.Focus.Set(Tiles[focused]);
+    }
+
+    private void PlaceRing(int level)
+    {
+        focused = level;
         if (Focus is not null && Tiles[focused].GetComponent<RectTransform>() is { } tile)
             Focus.Offset = tile.Offset;
     }

@@ -94,7 +94,7 @@ public class MainMenuScript : Script
             ShowWaitingRateDialog();
         }
         VideoButton?.SetActive(AdServices.RewardedReady(AdServices.RewardedPlacement));
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetActionDown(KeyAction.Back))
             Escape();
     }
 

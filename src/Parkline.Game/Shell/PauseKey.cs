@@ -20,7 +20,7 @@ public interface IPausable
 }
 
 /// <summary>
-/// The pause keys of every run: Escape or P pauses; on the open pause dialog Escape resumes, as its Resume
+/// The pause keys of every run: Back (Escape) or Pause (P) pauses; on the open pause dialog Back resumes, as its Resume
 /// button does. A window that loses the focus pauses the run too, without the ad a pause press brings,
 /// and the dialog stays open when the player comes back.
 /// </summary>
@@ -34,8 +34,8 @@ public static class PauseKey
             run.PauseQuietly();
             return;
         }
-        var escape = Input.GetKeyDown(Key.Escape);
-        if (!escape && !Input.GetKeyDown(Key.P))
+        var escape = Input.GetActionDown(KeyAction.Back);
+        if (!escape && !Input.GetActionDown(KeyAction.Pause))
             return;
         if (run.PauseDialog is { ActiveSelf: true })
         {

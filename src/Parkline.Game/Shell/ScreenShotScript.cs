@@ -35,7 +35,7 @@ public class ScreenShotScript : Script
             else
                 Toast.Fail(NotSaved);
         }
-        if (!Input.GetKeyDown(Key.F) || Application.PersistentDataPath is not { } data)
+        if (!Input.GetActionDown(KeyAction.Screenshot) || Application.PersistentDataPath is not { } data)
             return;
         var folder = Path.Combine(data, Folder);
         string file;
