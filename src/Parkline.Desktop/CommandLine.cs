@@ -33,9 +33,10 @@ public sealed class CommandLine
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
           --assets DIR         read levels and vehicles from DIR
           --input FILE         play from a script instead of the mouse (tap X Y, tap-button NAME, press-world X Z,
-                               move-world X Z N, release, wait N, key NAME, shot FILE); quit at its end; a wait
-                               is 1 to 216000 frames, points lie on the canvas (1280 x 720) or the lot, and a
-                               shot goes into a folder that exists
+                               move-world X Z N, release, wait N, key NAME, shot FILE) or the controller (pad-press
+                               BUTTON, pad-hold BUTTON, pad-release BUTTON, pad-stick X Y N, pad-aim X Y, pad-aim-world
+                               X Z, pad-aim-button NAME); quit at its end; a wait is 1 to 216000 frames, points lie on
+                               the canvas (1280 x 720) or the lot, and a shot goes into a folder that exists
           --monkey SEED        play by itself with random taps, drags and keys from SEED, checking every frame for
                                errors and stored values out of range; the length is set by --frames N; ends with
                                "monkey: N frames, N errors"

@@ -16,6 +16,9 @@ public sealed class StartupCheckTests : IDisposable
         ScriptNumberNotFinite,
         ScriptUnknownKey,
         ScriptKeyAsANumber,
+        ScriptPadUnknownButton,
+        ScriptPadStickPastItsEnd,
+        ScriptPadAimWithoutItsPoint,
         ScriptShotWhereNoFolderCanBe,
         ScriptShotIntoAMissingFolder,
         ScriptWaitOverAnHour,
@@ -36,6 +39,9 @@ public sealed class StartupCheckTests : IDisposable
     [InlineData(BadInput.ScriptNumberNotFinite, "script.txt:1", "expected a number as word 2")]
     [InlineData(BadInput.ScriptUnknownKey, "script.txt:1", "cannot read 'key Jump'")]
     [InlineData(BadInput.ScriptKeyAsANumber, "script.txt:1", "cannot read 'key 7'")]
+    [InlineData(BadInput.ScriptPadUnknownButton, "script.txt:1", "cannot read 'pad-press Z'")]
+    [InlineData(BadInput.ScriptPadStickPastItsEnd, "script.txt:2", "a stick goes from -1 to 1 each way")]
+    [InlineData(BadInput.ScriptPadAimWithoutItsPoint, "script.txt:1", "cannot read 'pad-aim-world 1'")]
     [InlineData(BadInput.ScriptShotWhereNoFolderCanBe, "script.txt:1", "does not exist")]
     [InlineData(BadInput.ScriptShotIntoAMissingFolder, "script.txt:1", "does not exist")]
     [InlineData(BadInput.ScriptWaitOverAnHour, "script.txt:1", "from 1 to 216000")]
@@ -139,6 +145,9 @@ public sealed class StartupCheckTests : IDisposable
             BadInput.ScriptNumberNotFinite => "tap NaN 3\n",
             BadInput.ScriptUnknownKey => "key Jump\n",
             BadInput.ScriptKeyAsANumber => "key 7\n",
+            BadInput.ScriptPadUnknownButton => "pad-press Z\n",
+            BadInput.ScriptPadStickPastItsEnd => "pad-stick 0 1 4\npad-stick 1.5 0 4\n",
+            BadInput.ScriptPadAimWithoutItsPoint => "pad-aim-world 1\n",
             BadInput.ScriptShotIntoAMissingFolder => "shot " + folder.File("missing/shot.png") + "\n",
             BadInput.ScriptWaitOverAnHour => "wait 99999999999999\n",
             BadInput.ScriptWaitNegative => "wait -5\n",

@@ -16,6 +16,8 @@ public sealed class Button : Behaviour
     /// <summary>Real seconds a button that appears under a pointer in use takes no press.</summary>
     public const double ShowGuard = 0.3;
 
+    private static readonly string PadPress = KeyNames.Of(Key.PadA);
+
     private readonly List<Action> handlers = [];
 
     public bool Interactable { get; set; } = true;
@@ -26,6 +28,7 @@ public sealed class Button : Behaviour
     private KeyBindings? capsFor;
     private string keyboardCap = "";
     private string padCap = "";
+    private string focusCap = "";
 
     /// <summary>Fixed keys that press the button as a click does (the garage's arrows); empty for none.</summary>
     public Key[] Shortcuts
@@ -65,8 +68,9 @@ public sealed class Button : Behaviour
 
     /// <summary>
     /// The key cap shown while the pointer or the focus is on the button: its keyboard keys, or with
-    /// <paramref name="pad"/> the controller's buttons that press it (A, which presses whatever the pointer
-    /// or focus is on, when no other does). Made once per set of bindings: drawing it allocates nothing.
+    /// <paramref name="pad"/> the controller's buttons that press it; empty for none. On the focused
+    /// button with none of its own it names what presses the focus (Enter, or A). Made once per set of
+    /// bindings: drawing it allocates nothing.
     /// </summary>
     public string KeyCap(bool pad)
     {
@@ -74,10 +78,14 @@ public sealed class Button : Behaviour
         if (!ReferenceEquals(bindings, capsFor))
         {
             keyboardCap = CapText(bindings, false);
-            padCap = CapText(bindings, true) is { Length: > 0 } buttons ? buttons : KeyNames.Of(Key.PadA);
+            padCap = CapText(bindings, true);
+            focusCap = bindings.CapOf(KeyAction.Confirm, pad: false);
             capsFor = bindings;
         }
-        return pad ? padCap : keyboardCap;
+        var cap = pad ? padCap : keyboardCap;
+        if (cap.Length > 0 || !Focused)
+            return cap;
+        return pad ? PadPress : focusCap;
     }
 
     private string CapText(KeyBindings bindings, bool pad)

@@ -132,7 +132,8 @@ public sealed class UiFocus
         return best ?? wrap ?? from;
     }
 
-    // The nearest one that way, within a wide cone: straight along the way counts less than sideways.
+    // The nearest one that way, within 45 degrees of it: straight along the way counts less than sideways, so
+    // Left from a wide button above a row goes to the row's left end, not to the next one down.
     private static Button? Nearest(IReadOnlyList<RectTransform> items, Button from, Vector2 way)
     {
         var origin = Centre(from);
@@ -145,7 +146,7 @@ public sealed class UiFocus
             var offset = Centre(button) - origin;
             var along = Vector2.Dot(offset, way);
             var across = MathF.Abs(offset.X * way.Y - offset.Y * way.X);
-            if (along <= 1f || across > along * 2f)
+            if (along <= 1f || across > along)
                 continue;
             var score = along + across * 2f;
             if (score < bestScore)
