@@ -78,7 +78,7 @@ public sealed class FrameLoop
             // While a card covers the game, scripted presses are the card's alone, as the mouse's are.
             var shot = script?.Feed(overlays.InputFor(loop.Input), picture);
             if (script is null)
-                pad.Feed(picture, mouse, input.Pressed, delta);
+                pad.Feed(picture, mouse, input.Pressed, delta, ChosenPointerSpeed(settings));
             if (overlays.Update(delta, script?.Pointer(picture) ?? pad.ForOverlay(picture) ?? input.ForOverlay(picture, mouse), loop.Input))
                 drawFrame();
             else
@@ -107,6 +107,12 @@ public sealed class FrameLoop
         var key = ProgressKeys.FrameCap;
         var stored = settings?.GetInt(key.Name, key.Default) ?? key.Default;
         return (FrameCap)(key.Allows(stored) ? stored : key.Default);
+    }
+
+    private static int ChosenPointerSpeed(ISettingsStore? settings)
+    {
+        var key = ProgressKeys.PointerSpeed;
+        return key.Clamp(settings?.GetInt(key.Name, key.Default) ?? key.Default);
     }
 
     // Full screen and the debug view belong to the window: read from the frame's keys once the game has had them.

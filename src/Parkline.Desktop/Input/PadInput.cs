@@ -3,8 +3,6 @@ using Parkline.Desktop.Overlays;
 using Parkline.Desktop.Windowing;
 using Parkline.Engine.Input;
 using Parkline.Engine.Loop;
-using Parkline.Engine.Settings;
-using Parkline.Game.Levels;
 
 namespace Parkline.Desktop.Input;
 
@@ -29,15 +27,16 @@ public sealed class PadInput(GameLoop loop, OverlayRouter overlays)
         state = RaylibPad.Poll();
     }
 
-    /// <summary>Feeds this frame's poll into the game's input, or the overlays' while one blocks the game.</summary>
-    public void Feed(PictureFrame picture, Vector2 mouse, bool mousePressed, float delta)
+    /// <summary>
+    /// Feeds this frame's poll into the game's input, or the overlays' while one blocks the game, with the
+    /// pointer at <paramref name="speed"/> (see <see cref="PadPointer.Speed"/>).
+    /// </summary>
+    public void Feed(PictureFrame picture, Vector2 mouse, bool mousePressed, float delta, int speed)
     {
         if (mouse != lastMouse || mousePressed)
             loop.Input.PadLastUsed = false;
         lastMouse = mouse;
-        pointer.Speed = loop.Services.Get<ISettingsStore>().GetInt(ProgressKeys.PointerSpeed.Name, ProgressKeys.PointerSpeed.Default) is var speed
-            ? ProgressKeys.PointerSpeed.Clamp(speed)
-            : ProgressKeys.PointerSpeed.Default;
+        pointer.Speed = speed;
         var target = overlays.InputFor(loop.Input);
         target.PadLastUsed = loop.Input.PadLastUsed;
         pointer.Feed(target, state, delta, new Vector2(picture.Width, picture.Height), loop.Focus.Focused is not null);

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Parkline.Desktop.Rendering;
 using Parkline.Engine.UI;
 using EngineColor = Parkline.Engine.Rendering.Color;
 
-namespace Parkline.Desktop.Input;
+namespace Parkline.Desktop.Rendering;
 
 /// <summary>The controller's pointer, drawn above everything: a ring round the point that presses, with a dot on it.</summary>
 public static class PadCursor
