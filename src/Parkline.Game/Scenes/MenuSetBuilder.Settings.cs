@@ -74,7 +74,7 @@ public static partial class MenuSetBuilder
         volumes.music = VolumeControl(card, "Music", SettingsRow(card, SettingsColumn.Sound, 1, "Music"), volumes.MusicDown, volumes.MusicUp);
         volumes.effects = VolumeControl(card, "Effects", SettingsRow(card, SettingsColumn.Sound, 2, "Effects"), volumes.EffectsDown, volumes.EffectsUp);
 
-        UiFactory.Button(card, "ControlsButton", "Keys", null, TopLeft, SettingsRow(card, SettingsColumn.Picture, 2, "Controls"),
+        UiFactory.Button(card, "ControlsButton", "Keys", null, TopLeft, SettingsRow(card, SettingsColumn.Picture, 3, "Controls"),
             new Vector2(OptionWidth, RowHeight), UiFactory.Sky, BuildControls(root, dialog).Open, 30f);
 
         UiFactory.Button(card, "Settings OK", "OK", Icon.Check, CardBottom, new Vector2(0f, -30f), new Vector2(240f, 76f), UiFactory.Go,
