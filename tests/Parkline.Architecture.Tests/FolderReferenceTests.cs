@@ -51,7 +51,7 @@ public class FolderReferenceTests
             return;
 
         types.Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(Exactly(forbidden)))
-            .Because($"{AllowedReferences.Page} allows {folder} only {string.Join(", ", row.MayUse.Order())}")
+            .As($"{folder} uses only what its row in {AllowedReferences.Page} allows: {string.Join(", ", row.MayUse.Order())}")
             .Check(Code);
     }
 
