@@ -52,6 +52,13 @@ public static class LevelFile
         return Read(ContentJson.Root(document, source), source, solutionNeeded: false);
     }
 
+    /// <summary>Reads a level's text that may lack its "solution", as <see cref="LoadUnsolved"/> reads a file.</summary>
+    public static LevelData ParseUnsolved(string json, string source)
+    {
+        using var document = ContentJson.Parse(json, source);
+        return Read(ContentJson.Root(document, source), source, solutionNeeded: false);
+    }
+
     private static LevelData Read(ContentJson root, string source, bool solutionNeeded)
     {
         root.OnlyFields(TopFields);
