@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Parkline.Bench.Window;
 using Parkline.Game;
 using Parkline.Game.Content;
-using Parkline.Bench.Window;
 using Parkline.Game.Solving;
 
 namespace Parkline.Bench;
