@@ -10,7 +10,7 @@ namespace Parkline.Desktop;
 /// them in the file's "solution" form with the figures that rate the level, or one line saying none
 /// was found. Exit code 0 found, 1 none found, 2 a bad command line or level file.
 /// </summary>
-internal static class SolveCommand
+public static class SolveCommand
 {
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {

@@ -67,6 +67,36 @@ public sealed class LevelVerifierTests : IDisposable
         Assert.Equal("2 passed, 18 failed", lines[^1]);
     }
 
+    // A detour round a barrier (x -7 to -5) that passes its end with room to spare, or by a hair.
+    private const string Roomy = "[ [-6, 3], [-6, 2.4], [-3.6, 1.4], [-3.6, -1.2], [-6, -1.9], [-6, -3.9] ]";
+    private const string ByAHair = "[ [-6, 3], [-6, 2.4], [-4.35, 0.9], [-4.35, -0.9], [-6, -1.9], [-6, -3.9] ]";
+
+    [Fact]
+    public void Run_FailsASolutionThatAnUnsteadyHandBreaks_AFalseGap_AndABulldozerThatCanStand()
+    {
+        var barrier = "\"obstacles\": [ { \"kind\": \"barrier\", \"x\": -6, \"z\": 0, \"heading\": 0 } ]";
+        Write(5, GoodLevel.Replace("\"obstacles\": []", barrier).Replace("[ [-6, 3], [-6, -3.2] ]", Roomy));
+        Write(6, GoodLevel.Replace("\"obstacles\": []", barrier).Replace("[ [-6, 3], [-6, -3.2] ]", ByAHair));
+        // A second barrier 0.8 beside the first: it looks like a way through and is none.
+        Write(7, GoodLevel.Replace("\"obstacles\": []", barrier.Replace(" ]", ", { \"kind\": \"barrier\", \"x\": -3.2, \"z\": 0, \"heading\": 0 } ]"))
+            .Replace("[ [-6, 3], [-6, -3.2] ]", "[ [-6, 3], [-6, 2.4], [-8.4, 1.4], [-8.4, -1.2], [-6, -1.9], [-6, -3.9] ]"));
+        // A bulldozer standing far off the way: the car drives round the barrier without it.
+        Write(8, GoodLevel.Replace("\"obstacles\": []", barrier).Replace("[ [-6, 3], [-6, -3.2] ]", Roomy + ", [ [6, 4], [6, 2] ]")
+            .Replace("\"bulldozer\": 0", "\"bulldozer\": 2").Replace("[ { \"x\": -6, \"z\": 4 } ]", "[ { \"x\": -6, \"z\": 4 }, { \"x\": 6, \"z\": 4 } ]"));
+        var output = new StringWriter();
+
+        LevelVerifier.Run(assets, output);
+
+        var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("level05.json: passed", lines[4]);
+        Assert.StartsWith("level06.json: FAILED", lines[5]);
+        Assert.Contains("unsteady hands complete it (points moved by up to 0.3)", lines[5]);
+        Assert.StartsWith("level07.json: FAILED", lines[6]);
+        Assert.Contains("a false gap of 0.80 between the barrier at (-6, 0) and the barrier at (-3.2, 0)", lines[6]);
+        Assert.StartsWith("level08.json: FAILED", lines[7]);
+        Assert.EndsWith("completed with the bulldozer left standing)", lines[7]);
+    }
+
     [Theory]
     [InlineData(null, "vehicles.json: cannot be read")]
     [InlineData("{}", "vehicles.json: driving: missing")]
