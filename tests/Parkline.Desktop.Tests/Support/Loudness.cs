@@ -46,6 +46,20 @@ internal sealed class Loudness
         return levels[start..end];
     }
 
+    /// <summary>The start of the first stretch of silence <paramref name="seconds"/> long from <paramref name="from"/> on, or null.</summary>
+    public double? FirstSilence(double from, double seconds)
+    {
+        var length = (int)Math.Ceiling(seconds / WindowSeconds);
+        var run = 0;
+        for (var w = Math.Max(0, (int)(from / WindowSeconds)); w < levels.Length; w++)
+        {
+            run = levels[w] < Silence ? run + 1 : 0;
+            if (run == length)
+                return (w - length + 1) * WindowSeconds;
+        }
+        return null;
+    }
+
     public static double Median(double[] values)
     {
         var sorted = values.Order().ToArray();

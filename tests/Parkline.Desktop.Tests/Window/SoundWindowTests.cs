@@ -32,11 +32,13 @@ public sealed class SoundWindowTests
         var onset = heard.Onset ?? throw new Xunit.Sdk.XunitException("nothing was heard");
         var engine = Loudness.Median(heard.Between(onset + 0.1, onset + 2.0));
         var coin = heard.Between(onset + 0.3, onset + 1.6).Max();
-        var afterParking = heard.Between(onset + 4.5, onset + 5.5);
+        // The parking chime and the level's fanfare, then a second of silence: the engine stopped with the car.
+        var quiet = heard.FirstSilence(from: onset + 1.6, seconds: 1.0);
 
         Assert.True(engine > 150, $"the driving car is at {engine:F0} RMS: not heard");
         Assert.True(coin > 2 * engine, $"the coin ({coin:F0} RMS) is not louder than the engine ({engine:F0})");
-        Assert.True(afterParking.Max() < Loudness.Silence, $"{afterParking.Max():F0} RMS after the car parked: the engine goes on");
+        Assert.True(quiet is not null, "no second of silence after the car parked: the engine goes on");
+        Assert.True(heard.Between(onset + 1.6, quiet!.Value).Max() > 2 * engine, "no parking chime before the silence: the car stalled");
         Assert.True(heard.Peak < short.MaxValue, "a sample at full scale: the mix clips");
     }
 
@@ -67,8 +69,8 @@ public sealed class SoundWindowTests
         return (Loudness.Median(heard.Between(onset + 0.1, onset + 2.0)), heard.Between(onset + 0.3, onset + 1.6).Max());
     }
 
-    // Plays the level with these settings and records from just before the program starts until it has
-    // stood some seconds after parking, still short of the completion dialog and its counting coins.
+    // Plays the level with these settings and records from just before the program starts until some
+    // seconds after the car parked.
     private static Loudness Listen(string settings)
     {
         using var folder = new TempFolder();
@@ -87,9 +89,10 @@ public sealed class SoundWindowTests
         var program = session.Launch(ProgramRun.ParklineDll, sink.Environment,
             "--level", "1", "--ads", "off", "--data-dir", folder.Path, "--assets", assets, "--input", script);
         session.WaitForOutput(program, "Screenshot saved");
-        Thread.Sleep(TimeSpan.FromSeconds(7));
-        XSession.Close(program);
+        // Long enough for a slow machine to park the car and fall silent; all of it while the program runs.
+        Thread.Sleep(TimeSpan.FromSeconds(10));
         var heard = new Loudness(sink.StopRecording(recording));
+        XSession.Close(program);
         Assert.DoesNotContain(RaylibAudio.NoDeviceLine, File.ReadAllText(Path.Combine(folder.Path, "parkline.log")));
         return heard;
     }
