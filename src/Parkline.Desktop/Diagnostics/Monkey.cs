@@ -22,7 +22,8 @@ namespace Parkline.Desktop.Diagnostics;
 public sealed class Monkey : IInputSource
 {
     private const int MaxDragPoints = 5;
-    private static readonly Key[] Keys = [Key.Escape, Key.F, Key.R, Key.Space, Key.Enter];
+    // The focus keys too, so Enter and Space also land on whatever the focus reached.
+    private static readonly Key[] Keys = [Key.Escape, Key.F, Key.R, Key.Space, Key.Enter, Key.Tab, Key.Down, Key.Right];
 
     private readonly Random random;
     private readonly GameLoop loop;
