@@ -25,7 +25,7 @@ public sealed class CommandLine
           --data-dir DIR       keep settings and pictures in DIR instead of the user's folders
           --size WxH           window size in pixels (default: as the window was left, else 1280x720)
           --fixed-step         advance every frame by exactly 1/60 s, frames as fast as they come (deterministic runs)
-          --quality 0|1|2      start at this quality preset (low, medium, simple)
+          --quality 0|1|2      start at this quality preset (0 fast: fewest effects, 1 medium, 2 detailed: most)
           --debug-view         start with the F3 view on (colliders, navigation mesh, frame time)
           --report-startup     print "startup.first-frame: N ms" once the first frame is drawn
           --report-frames      print the median frame time, the CPU time per frame and the drawing's allocations at the end

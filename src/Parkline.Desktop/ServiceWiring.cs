@@ -38,7 +38,7 @@ public static class ServiceWiring
 
     /// <summary>
     /// On a first start (no quality stored yet) with a software renderer, which shades every pixel on
-    /// the CPU, chooses the low preset as the settings dialog would and says so; the choice is stored,
+    /// the CPU, chooses the fast preset as the settings dialog would and says so; the choice is stored,
     /// so a later start, or the player's own choice, is left alone.
     /// </summary>
     public static void FirstStartPreset(ISettingsStore settings, QualityState quality, string renderer, ILog log)

@@ -38,6 +38,6 @@ public sealed class FirstStartPresetTests
 
         Assert.Equal(storedAfter, settings.HasKey(ProgressKeys.SelectedQuality.Name) ? settings.GetInt(ProgressKeys.SelectedQuality.Name, 0) : null);
         Assert.Equal(levelAfter, quality.Level);
-        Assert.Equal(said ? 1 : 0, log.Lines.Count(line => line.Contains(renderer, StringComparison.Ordinal) && line.Contains("low", StringComparison.Ordinal)));
+        Assert.Equal(said ? 1 : 0, log.Lines.Count(line => line.Contains(renderer, StringComparison.Ordinal) && line.Contains("fast", StringComparison.Ordinal)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Parkline.Engine.Rendering;
 
 namespace Parkline.Desktop.Tests;
 
@@ -25,6 +26,15 @@ public sealed partial class HelpTextTests
             var error = Record.Exception(() => CommandLine.Parse(args));
             Assert.True(error is null, $"--help lists '{entry}', but the program says: {error?.Message}");
         }
+    }
+
+    [Fact]
+    public void TheQualityOption_NamesEveryPreset_AsTheSettingsButtonsDo()
+    {
+        var words = HelpEntries()["--quality 0|1|2"];
+
+        for (var preset = 0; preset < QualityState.Names.Length; preset++)
+            Assert.Contains($"{preset} {QualityState.Names[preset]}", words, StringComparison.Ordinal);
     }
 
     // "  --frames N           run N frames, then quit": the option with its value, two or more spaces, the

@@ -65,7 +65,9 @@ public sealed class DesktopWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (saved is { } placement)
             Restore(placement.FitTo(Monitors()));
-        windowed = Current(fullscreen: false);
+        // Opened in full screen, the window's place now is the monitor's; the windowed place is the one restored.
+        if (!Raylib.IsWindowFullscreen())
+            windowed = Current(fullscreen: false);
         shown = true;
     }
 

@@ -1,12 +1,12 @@
 namespace Parkline.Engine.Rendering;
 
 /// <summary>
-/// The numbered quality presets: 0 "low" draws plainly (no shadows, no costly effects); 1 "medium"
-/// and 2 "simple" draw with them. The host reads the current one every frame.
+/// The numbered quality presets: 0 "fast" draws plainly (no shadows, no costly effects); 1 "medium"
+/// and 2 "detailed" draw with them. The host reads the current one every frame.
 /// </summary>
 public sealed class QualityState
 {
-    public static readonly string[] Names = ["low", "medium", "simple"];
+    public static readonly string[] Names = ["fast", "medium", "detailed"];
 
     public int Level { get; private set; } = 2;
 

@@ -32,7 +32,7 @@ public static class ProgressKeys
     public static readonly SettingKey SwitchAds = Key("SwitchAds", 0, 0, Unbounded);
     // 2: on, 1: off; the settings screen leaves its state alone for any other value, so all are taken.
     public static readonly SettingKey Sound = Key("sound", 2, int.MinValue, Unbounded);
-    // 2: the simple preset, 1: the low preset; any other value leaves the quality alone.
+    // 2: the detailed preset, 1: the fast preset; any other value leaves the quality alone.
     public static readonly SettingKey SelectedQuality = Key("selectedQuality", 2, int.MinValue, Unbounded);
     // Percent of full; under the sound switch, which still silences both.
     public static readonly SettingKey MusicVolume = Key("musicVolume", 100, 0, 100);

@@ -44,11 +44,11 @@ public static partial class MenuSetBuilder
     {
         var toast = root.AddComponent<Toast>();
         // Top middle, between the menu's badges: the one place no screen keeps anything it needs for those seconds.
-        var pill = UiFactory.Panel(root.Transform, "Toast", TopCenter, new Vector2(0f, 18f), new Vector2(400f, 60f), UiFactory.Ink, 30f);
+        var pill = UiFactory.Panel(root.Transform, "Toast", TopCenter, new Vector2(0f, 18f), new Vector2(600f, 76f), UiFactory.Ink, 30f);
         pill.RaycastTarget = false;
         pill.Outline = UiFactory.Gold;
         toast.icon = UiFactory.Icon(pill.Transform, "Toast icon", Icon.Camera, new Vector2(0f, 0.5f), new Vector2(12f, 0f), 32f, UiFactory.Gold);
-        toast.label = UiFactory.Label(pill.Transform, "Toast text", "", new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(340f, 56f), 24f,
+        toast.label = UiFactory.Label(pill.Transform, "Toast text", "", new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(536f, 72f), 22f,
             Color.White, TextAnchor.MiddleLeft);
         toast.panel = pill.GameObject;
         pill.GameObject.SetActive(false);

@@ -52,8 +52,8 @@ public static partial class MenuSetBuilder
         var settings = root.GameObject.AddComponent<chnagequality>();
 
         var graphics = SettingsRow(card, SettingsColumn.Picture, 0, "Graphics");
-        settings.low = OptionWithMarker(card, "Low", graphics, settings.lowtoggle);
-        settings.simple = OptionWithMarker(card, "Simple", graphics + new Vector2(OptionWidth + OptionGap, 0f), settings.simpletoggle);
+        settings.low = OptionWithMarker(card, "Fast", graphics, settings.lowtoggle);
+        settings.simple = OptionWithMarker(card, "Detailed", graphics + new Vector2(OptionWidth + OptionGap, 0f), settings.simpletoggle);
         settings.qualityNote = RowNote(card, "Quality note", chnagequality.SimpleNote, graphics);
 
         var text = root.GameObject.AddComponent<TextSizeSetting>();

@@ -23,6 +23,16 @@ public class ScreenShotScript : Script
     // The capture asked for last frame: it is on disk by now, or it failed.
     private string? written;
 
+    /// <summary>The toast's words for a saved screenshot: the file, and under it the folder it is in, the home folder as "~".</summary>
+    public static string SavedLine(string path)
+    {
+        var folder = Path.GetDirectoryName(path) ?? "";
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (home.Length > 0 && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            folder = "~" + folder[home.Length..];
+        return $"Saved {Path.GetFileName(path)}\nin {folder}";
+    }
+
     protected override void Start() => imageName = Settings.GetInt(ProgressKeys.ImageName);
 
     protected override void Update()
@@ -31,7 +41,7 @@ public class ScreenShotScript : Script
         {
             written = null;
             if (File.Exists(path))
-                Toast.Say("Saved " + Path.GetFileName(path));
+                Toast.Say(SavedLine(path));
             else
                 Toast.Fail(NotSaved);
         }

@@ -16,9 +16,9 @@ public class chnagequality : Script
 {
     public const int LowPreset = 0;
     public const int SimplePreset = 2;
-    public const string LowNote = "Low: no shadows, fastest";
-    public const string SimpleNote = "Simple: shadows under cars and props";
-    public const string MediumNote = "Medium, as the command line asked";
+    public const string LowNote = "Fast: fewest effects, no shadows";
+    public const string SimpleNote = "Detailed: more effects, shadows under cars and props";
+    public const string MediumNote = "Medium, as the command line asked: shadows on";
 
     // Start leaves the preset alone for any stored value but the buttons' own two.
     private const int KeepPresetValue = 0;

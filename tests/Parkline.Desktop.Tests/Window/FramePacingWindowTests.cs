@@ -11,7 +11,7 @@ namespace Parkline.Desktop.Tests.Window;
 /// </summary>
 public sealed partial class FramePacingWindowTests
 {
-    private const string CheaperPresetLine = "draws on the CPU, so the game starts at the low preset";
+    private const string CheaperPresetLine = "draws on the CPU, so the game starts at the fast preset";
 
     [XSessionFact]
     public void FirstStartOnSoftwareGl_ChoosesTheLowPreset_SaysSoOnce_AndThePlayersChoiceThenStands()

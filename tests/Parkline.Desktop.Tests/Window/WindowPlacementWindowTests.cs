@@ -36,6 +36,10 @@ public sealed class WindowPlacementWindowTests
         XSession.WaitForExit(third);
         var shot = PngImage.Load(folder.File("full.png"));
         Assert.Equal((1920, 1080), (shot.Width, shot.Height));
-        Assert.Contains("\"Width\": 900", File.ReadAllText(folder.File(WindowPlacement.FileName)));
+        // Opened and closed in full screen, it still keeps the windowed place to come back to, not the monitor's corner.
+        var kept = File.ReadAllText(folder.File(WindowPlacement.FileName));
+        Assert.Contains("\"X\": 300", kept);
+        Assert.Contains("\"Y\": 200", kept);
+        Assert.Contains("\"Width\": 900", kept);
     }
 }

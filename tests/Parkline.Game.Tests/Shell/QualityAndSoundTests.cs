@@ -1,5 +1,6 @@
 using Parkline.Engine.Audio;
 using Parkline.Engine.Core;
+using Parkline.Engine.Rendering;
 using Parkline.Engine.Settings;
 using Parkline.Game.Shell;
 using Parkline.Testing.Game.Shell;
@@ -30,7 +31,7 @@ public sealed class QualityAndSoundTests
         using var game = new ShellScene();
         game.Click("Settings");
         game.Click("Sound is on");
-        game.Click("Low");
+        game.Click("Fast");
         Assert.True(AudioListener.Pause);
         Assert.Equal(0, game.Loop.Quality.Level);
         Assert.False(game.Loop.Quality.Shadows);
@@ -49,7 +50,7 @@ public sealed class QualityAndSoundTests
 
         game.Click("Settings");
         game.Click("Sound is off");
-        game.Click("Simple");
+        game.Click("Detailed");
         Assert.False(AudioListener.Pause);
         Assert.Equal(2, game.Loop.Quality.Level);
         Assert.Equal(2, game.Store.GetInt("sound", 1));
@@ -94,8 +95,8 @@ public sealed class QualityAndSoundTests
     }
 
     [Theory]
-    [InlineData("Low", chnagequality.LowNote)]
-    [InlineData("Simple", chnagequality.SimpleNote)]
+    [InlineData("Fast", chnagequality.LowNote)]
+    [InlineData("Detailed", chnagequality.SimpleNote)]
     public void TheChosenPreset_IsRingedAndNamedUnderTheButtons(string choice, string note)
     {
         using var game = new ShellScene();
@@ -104,9 +105,12 @@ public sealed class QualityAndSoundTests
         game.Click(choice);
 
         Assert.Equal(note, Settings.qualityNote!.Value);
-        Assert.Equal(choice == "Low", Settings.low!.Enabled);
-        Assert.Equal(choice == "Simple", Settings.simple!.Enabled);
+        Assert.Equal(choice == "Fast", Settings.low!.Enabled);
+        Assert.Equal(choice == "Detailed", Settings.simple!.Enabled);
         Assert.True(game.IsShown("Quality note"));
+        var preset = choice == "Fast" ? chnagequality.LowPreset : chnagequality.SimplePreset;
+        Assert.Equal(QualityState.Names[preset], choice.ToLowerInvariant());
+        Assert.StartsWith(choice + ":", note, StringComparison.Ordinal);
     }
 
     [Theory]

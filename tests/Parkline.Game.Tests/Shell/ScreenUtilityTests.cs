@@ -109,6 +109,16 @@ public sealed class ScreenUtilityTests
     }
 
     [Fact]
+    public void TheSavedToast_NamesTheFolder_WithTheHomeFolderShortened()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+        Assert.Equal("Saved Image2.png\nin ~/.local/share/parkline/screenshots",
+            ScreenShotScript.SavedLine(Path.Combine(home, ".local", "share", "parkline", "screenshots", "Image2.png")));
+        Assert.Equal("Saved Image2.png\nin /srv/shots", ScreenShotScript.SavedLine("/srv/shots/Image2.png"));
+    }
+
+    [Fact]
     public void F_PutsUpAToastWithTheFileName_ThatGoesAwayByItselfEvenWhilePaused()
     {
         using var game = new ShellScene();
@@ -120,7 +130,8 @@ public sealed class ScreenUtilityTests
         game.Tick();
 
         Assert.True(game.IsShown("Toast"));
-        Assert.Equal("Saved Image7.png", GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
+        Assert.Equal(ScreenShotScript.SavedLine(Path.Combine(game.Folders.DataFolder, "screenshots", "Image7.png")),
+            GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
         Time.TimeScale = 0f;
         game.TickSeconds(Toast.Seconds - 0.2f);
         Assert.True(game.IsShown("Toast"));
@@ -189,7 +200,7 @@ public sealed class ScreenUtilityTests
         Assert.Equal([(Path.Combine(folder, "Image3.png"), 2)], game.Capture.Captures);
         Assert.Equal("older", File.ReadAllText(Path.Combine(folder, "Image1.png")));
         Assert.Equal(3, game.Store.GetInt("ImageName", 0));
-        Assert.Equal("Saved Image3.png", GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
+        Assert.Equal($"Saved Image3.png\nin {folder}", GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
