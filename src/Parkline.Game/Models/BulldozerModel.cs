@@ -5,8 +5,8 @@ using Parkline.Engine.Rendering;
 namespace Parkline.Game.Models;
 
 /// <summary>
-/// A yellow bulldozer on tracks within the car's footprint, its blade at the front (-z), wearing a mark
-/// of its own above the cab: a dark disc with a white blade on it, ringed in the dozer's yellow. No bay
+/// A teal bulldozer on tracks within the car's footprint, its blade at the front (-z), wearing a mark
+/// of its own above the cab: a dark disc with a white blade on it, ringed in the dozer's teal. No bay
 /// is painted so, for a bulldozer has none.
 /// </summary>
 internal static class BulldozerModel

@@ -62,7 +62,8 @@ internal static class Palette
     public static readonly Material Limo = Solid("Limo", 36, 34, 44);
     public static readonly Material Wood = Solid("Wood", 168, 120, 70);
 
-    public static readonly Material Dozer = Solid("Dozer", 255, 180, 20);
+    // Teal: far from each bay's colour, so the bulldozer is never taken for the car of a bay.
+    public static readonly Material Dozer = Solid("Dozer", 20, 175, 150);
     public static readonly Material Blade = Solid("Blade", 150, 150, 158);
     public static readonly Material Track = Solid("Track", 44, 44, 50);
 
