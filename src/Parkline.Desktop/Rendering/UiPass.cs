@@ -65,6 +65,7 @@ public sealed class UiPass(UiPainter painter, ILog log)
         var textScale = TextScale.Of(active.Loop).Factor;
         var pad = active.Loop.Input.PadLastUsed;
         Button? withKeys = null;
+        RectTransform? named = null;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -74,6 +75,8 @@ public sealed class UiPass(UiPainter painter, ILog log)
             // The focus's button shows its keys before the one under the pointer.
             if (button is { Interactable: true } && (button.Focused || button.Hovered && withKeys is not { Focused: true }) && button.KeyCap(pad).Length > 0)
                 withKeys = button;
+            if (item is { Hovered: true, HoverName.Length: > 0 })
+                named = item;
             var rect = item.CanvasRect;
             var scale = 1f;
             if (button is { Pressed: true, Hovered: true } && button.GetComponent<RectTransform>() is { } buttonRect)
@@ -90,6 +93,8 @@ public sealed class UiPass(UiPainter painter, ILog log)
             DrawFocusRing(focused.CanvasRect, focused.GetComponent<Image>()?.CornerRadius ?? 12f);
         if (withKeys?.GetComponent<RectTransform>() is { } hovered)
             DrawKeyCap(withKeys.KeyCap(pad), hovered.CanvasRect);
+        else if (named is not null)
+            DrawKeyCap(named.HoverName, named.CanvasRect);
     }
 
     // A layout for every label of the scene, shown or not, made now: a popup that first shows in the

@@ -23,6 +23,15 @@ public sealed class RectTransform : Component
 
     public Vector2 Size { get; set; } = new(100f, 40f);
 
+    /// <summary>
+    /// What the host shows while the pointer rests on this element ("Diamonds"), as a button shows its keys;
+    /// empty for nothing. It needs no click of its own: a counter that lets taps through still names itself.
+    /// </summary>
+    public string HoverName { get; set; } = "";
+
+    /// <summary>True in the frames the pointer is over this element and nothing that catches the pointer lies above it; kept for elements with a <see cref="HoverName"/>.</summary>
+    public bool Hovered { get; internal set; }
+
     /// <summary>When set, the rectangle fills its parent's (anchor, pivot and size are ignored).</summary>
     public bool Stretch { get; set; }
 

@@ -25,6 +25,7 @@ internal static class Ui
             return;
         }
         var overUi = TopmostAt(items, point, out var hovered);
+        var named = NamedAt(items, point);
         var taken = false;
         if (input.PointerDown)
         {
@@ -34,6 +35,7 @@ internal static class Ui
         // Index loops: a foreach over the list interface would box its enumerator every frame.
         for (var i = 0; i < items.Count; i++)
         {
+            items[i].Hovered = ReferenceEquals(items[i], named);
             if (items[i].GameObject.GetComponent<Button>() is { } button)
             {
                 button.Hovered = button == hovered;
@@ -82,6 +84,22 @@ internal static class Ui
             return true;
         }
         return false;
+    }
+
+    // The topmost element with a hover name under the point, unless something that catches the pointer covers it.
+    private static RectTransform? NamedAt(IReadOnlyList<RectTransform> items, Vector2 canvasPoint)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (!item.GameObject.ActiveInHierarchy || !item.CanvasRect.Contains(canvasPoint))
+                continue;
+            if (item.HoverName.Length > 0)
+                return item;
+            if (CatchesPointer(item.GameObject))
+                return null;
+        }
+        return null;
     }
 
     private static bool CatchesPointer(GameObject obj) =>

@@ -26,7 +26,7 @@ public static partial class GarageSetBuilder
         UiFactory.Button(t, "Back", "Back", Icon.ArrowLeft, TopLeft, new Vector2(24f, 24f), new Vector2(190f, 72f), UiFactory.Slate,
             garage.BackButtonClicked, 32f);
         UiFactory.Label(t, "Garage title", "Garage", TopCenter, new Vector2(0f, 22f), new Vector2(600f, 90f), 72f, UiFactory.Gold);
-        garage.cashText = UiFactory.Badge(t, "Garage coins", Icon.Coin, UiFactory.Gold, TopRight, new Vector2(-24f, 24f), 220f);
+        garage.cashText = UiFactory.Badge(t, "Garage coins", Icon.Coin, UiFactory.Gold, TopRight, new Vector2(-24f, 24f), 220f, "Coins");
 
         UiFactory.Button(t, "Previous", null, Icon.ArrowLeft, MiddleLeft, new Vector2(40f, 10f), new Vector2(112f, 112f), UiFactory.Sky,
             garage.LeftButtonClicked).Shortcuts = [Key.Left];

@@ -84,7 +84,7 @@ public static partial class MenuSetBuilder
 
         menu.diamond = UiFactory.Badge(t, "Coins", Icon.Coin, UiFactory.Gold, TopLeft, new Vector2(24f, 24f));
         menu.totalcash = UiFactory.Badge(t, "Keys", Icon.Key, UiFactory.Gold, TopLeft, new Vector2(240f, 24f));
-        menu.BestScoreText = UiFactory.Badge(t, "Best score", Icon.Trophy, UiFactory.Gold, TopRight, new Vector2(-120f, 24f), 220f);
+        menu.BestScoreText = UiFactory.Badge(t, "Best score", Icon.Trophy, UiFactory.Gold, TopRight, new Vector2(-120f, 24f), 220f, "Best bus-run score");
         UiFactory.Button(t, "Settings", null, Icon.Gear, TopRight, new Vector2(-24f, 22f), new Vector2(72f, 64f), UiFactory.Slate, menu.SettingbuttonClicked);
 
         var play = new Vector2(400f, 124f);

@@ -29,6 +29,7 @@ internal static class PlayScreenBuilder
         var canvas = UiFactory.FullScreen(null, "PlayCanvas").Transform;
 
         var totals = UiFactory.Panel(canvas, "Totals", TopLeft, new Vector2(20f, 16f), new Vector2(300f, 60f), UiFactory.Ink.WithAlpha(0.75f), 30f);
+        totals.GetComponent<RectTransform>()!.HoverName = "Coins and keys";
         UiFactory.Icon(totals.Transform, "CoinIcon", Icon.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiFactory.Gold);
         manager.CoinsText = UiFactory.Label(totals.Transform, "CoinsText", "0", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(90f, 50f),
             32f, Color.White, TextAnchor.MiddleLeft);
@@ -38,6 +39,7 @@ internal static class PlayScreenBuilder
 
         var level = UiFactory.Panel(canvas, "Level", TopCenter, new Vector2(0f, 16f), new Vector2(220f, 60f), UiFactory.Ink.WithAlpha(0.75f), 30f);
         level.RaycastTarget = false;
+        level.GetComponent<RectTransform>()!.HoverName = "Level";
         manager.LevelText = UiFactory.Label(level.Transform, "LevelText", "Level 1", Middle, Vector2.Zero, new Vector2(210f, 50f), 34f, Color.White);
         BulldozerHintLine(canvas, manager);
 

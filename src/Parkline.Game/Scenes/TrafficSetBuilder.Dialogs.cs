@@ -40,8 +40,8 @@ public static partial class TrafficSetBuilder
         Caption(failCard, "FailBestCaption", "BEST", new Vector2(120f, 152f));
         run.CurrentScoreText = UiFactory.Label(failCard, "FailScore", "0", CardTop, new Vector2(-120f, 200f), new Vector2(200f, 60f), 48f, UiFactory.Ink, shadow: false);
         run.BestScoreText = UiFactory.Label(failCard, "FailBest", "0", CardTop, new Vector2(120f, 200f), new Vector2(200f, 60f), 48f, UiFactory.Ink, shadow: false);
-        run.DiamondTextfailDialouge = UiFactory.Badge(failCard, "FailDiamonds", Icon.Diamond, DiamondBlue, CardTop, new Vector2(-110f, 270f));
-        run.TotalCashTextfailDialouge = UiFactory.Badge(failCard, "FailCash", Icon.Cash, CashGreen, CardTop, new Vector2(110f, 270f));
+        run.DiamondTextfailDialouge = UiFactory.Badge(failCard, "FailDiamonds", Icon.Diamond, DiamondBlue, CardTop, new Vector2(-110f, 270f), hoverName: "Diamonds");
+        run.TotalCashTextfailDialouge = UiFactory.Badge(failCard, "FailCash", Icon.Cash, CashGreen, CardTop, new Vector2(110f, 270f), hoverName: "Cash");
         UiFactory.PriceButton(failCard, "DiamondReviveButton", "Revive for 10", Icon.Diamond, DiamondBlue, CardBottom,
             new Vector2(0f, -220f), CardButtonSize, UiFactory.Sky, run.give3DiamondToReviveButtonClicked);
         CardButton(failCard, "RestartButton", "Restart", -140f, UiFactory.Go, run.RestartBtnClicked).Action = KeyAction.Confirm;

@@ -42,6 +42,7 @@ public static partial class TrafficSetBuilder
         // Along the bottom, over the road behind the bus: the top of the picture is the road ahead, where the cross traffic is.
         var bar = UiFactory.Panel(root.Transform, "ProgressFrame", BottomCenter, new Vector2(0f, -28f), new Vector2(520f, 44f), UiFactory.Glass, 22f);
         bar.RaycastTarget = false;
+        bar.GetComponent<RectTransform>()!.HoverName = "Way to the next stop";
         var fill = UiFactory.Panel(bar.Transform, "ProgresssBar", Middle, Vector2.Zero, new Vector2(500f, 28f), UiFactory.Go, 14f);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0f;
@@ -50,7 +51,7 @@ public static partial class TrafficSetBuilder
         run.LevelNext = LevelBadge(root.Transform, "LevelNext", new Vector2(300f, -18f));
 
         run.DiamondText = UiFactory.Badge(root.Transform, "Diamonds", Icon.Diamond, DiamondBlue, TopLeft, new Vector2(24f, 24f));
-        var score = UiFactory.Badge(root.Transform, "Score", Icon.Star, UiFactory.Gold, TopLeft, new Vector2(24f, 96f));
+        var score = UiFactory.Badge(root.Transform, "Score", Icon.Star, UiFactory.Gold, TopLeft, new Vector2(24f, 96f), hoverName: "Score (stars)");
 
         run.PauseButton = UiFactory.Button(root.Transform, "PauseButton", null, Icon.Pause, TopRight, new Vector2(-60f, 50f), new Vector2(84f, 84f),
             UiFactory.Sky, run.pauseButtonClicked);
@@ -71,6 +72,7 @@ public static partial class TrafficSetBuilder
     {
         var disc = UiFactory.Panel(parent, name + "Disc", BottomCenter, offset, new Vector2(64f, 64f), UiFactory.Ink, 32f);
         disc.RaycastTarget = false;
+        disc.GetComponent<RectTransform>()!.HoverName = name == "LevelCurrent" ? "This stop" : "Next stop";
         return UiFactory.Label(disc.Transform, name, "0", Middle, Vector2.Zero, new Vector2(64f, 60f), 32f, Color.White);
     }
 
@@ -89,6 +91,7 @@ public static partial class TrafficSetBuilder
     {
         var panel = UiFactory.Panel(hud, "Signal", BottomRight, new Vector2(-24f, -24f), new Vector2(220f, 112f), UiFactory.Glass, 20f);
         panel.RaycastTarget = false;
+        panel.GetComponent<RectTransform>()!.HoverName = "Traffic light ahead";
         // On the HUD, not the panel: it hides the panel and must still run to show it again.
         var ahead = hud.GameObject.AddComponent<SignalAhead>();
         ahead.Label = UiFactory.Label(panel.Transform, "SignalAhead", "", TopCenter, new Vector2(0f, 6f), new Vector2(210f, 34f), 22f, Color.White);

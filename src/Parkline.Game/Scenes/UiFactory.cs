@@ -173,10 +173,13 @@ internal static class UiFactory
             fontSize, Ink, TextAnchor.MiddleCenter, shadow: false);
 
     /// <summary>A badge: a pill with an icon and a number label (coins, keys, best score).</summary>
-    public static Text Badge(Transform parent, string name, Icon icon, Color iconColor, Vector2 anchor, Vector2 offset, float width = 200f)
+    /// <summary>A counter: an icon and a number on a pill that lets taps through and says <paramref name="hoverName"/> on hover.</summary>
+    public static Text Badge(Transform parent, string name, Icon icon, Color iconColor, Vector2 anchor, Vector2 offset, float width = 200f,
+        string? hoverName = null)
     {
         var pill = Panel(parent, name, anchor, offset, new Vector2(width, 60f), Glass, 30f);
         pill.RaycastTarget = false;
+        pill.GetComponent<RectTransform>()!.HoverName = hoverName ?? name;
         Icon(pill.Transform, name + " icon", icon, new Vector2(0f, 0.5f), new Vector2(8f, 0f), 46f, iconColor);
         return Label(pill.Transform, name + " value", "0", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(width - 72f, 56f), 32f,
             Color.White, TextAnchor.MiddleLeft);
