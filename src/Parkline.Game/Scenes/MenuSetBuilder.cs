@@ -151,10 +151,14 @@ public static partial class MenuSetBuilder
         Script.FindObjectOfType<TrafficRunEntry>()?.Enter();
     }
 
+    /// <summary>The first play's words, from the top middle: just under the top bar, above where any level has its top row of bays.</summary>
+    internal static readonly Vector2 HandHintOffset = new(0f, 84f);
+    internal static readonly Vector2 HandHintSize = new(560f, 64f);
+
     private static GameObject HandHint(Transform root)
     {
         var hint = UiFactory.FullScreen(root, "HandAnim");
-        var pill = UiFactory.Panel(hint.Transform, "Hint", TopCenter, new Vector2(0f, 120f), new Vector2(560f, 64f), UiFactory.Glass, 32f);
+        var pill = UiFactory.Panel(hint.Transform, "Hint", TopCenter, HandHintOffset, HandHintSize, UiFactory.Glass, 32f);
         pill.RaycastTarget = false;
         UiFactory.Label(pill.Transform, "Hint text", "Drag from a car to its bay", Center, Vector2.Zero, new Vector2(540f, 56f), 34f, Color.White);
         var hand = UiFactory.Icon(hint.Transform, "Hand", Icon.Hand, TopLeft, new Vector2(460f, 400f), 110f, Color.White);

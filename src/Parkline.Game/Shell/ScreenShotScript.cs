@@ -23,6 +23,9 @@ public class ScreenShotScript : Script
     // The capture asked for last frame: it is on disk by now, or it failed.
     private string? written;
 
+    // As much of a folder's path as the toast's line holds: its end, which names the folder.
+    private const int FolderShown = 40;
+
     /// <summary>The toast's words for a saved screenshot: the file, and under it the folder it is in, the home folder as "~".</summary>
     public static string SavedLine(string path)
     {
@@ -30,6 +33,8 @@ public class ScreenShotScript : Script
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (home.Length > 0 && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             folder = "~" + folder[home.Length..];
+        if (folder.Length > FolderShown)
+            folder = "..." + folder[^(FolderShown - 3)..];
         return $"Saved {Path.GetFileName(path)}\nin {folder}";
     }
 

@@ -17,8 +17,8 @@ public class chnagequality : Script
     public const int LowPreset = 0;
     public const int SimplePreset = 2;
     public const string LowNote = "Fast: fewest effects, no shadows";
-    public const string SimpleNote = "Detailed: more effects, shadows under cars and props";
-    public const string MediumNote = "Medium, as the command line asked: shadows on";
+    public const string SimpleNote = "Detailed: more effects and shadows";
+    public const string MediumNote = "Medium: some effects (command line)";
 
     // Start leaves the preset alone for any stored value but the buttons' own two.
     private const int KeepPresetValue = 0;

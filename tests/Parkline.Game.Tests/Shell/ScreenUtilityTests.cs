@@ -116,6 +116,8 @@ public sealed class ScreenUtilityTests
         Assert.Equal("Saved Image2.png\nin ~/.local/share/parkline/screenshots",
             ScreenShotScript.SavedLine(Path.Combine(home, ".local", "share", "parkline", "screenshots", "Image2.png")));
         Assert.Equal("Saved Image2.png\nin /srv/shots", ScreenShotScript.SavedLine("/srv/shots/Image2.png"));
+        Assert.Equal("Saved Image2.png\nin ...a-rather-long-folder-name/screenshots",
+            ScreenShotScript.SavedLine("/srv/games/data/a-rather-long-folder-name/screenshots/Image2.png"));
     }
 
     [Fact]
@@ -200,7 +202,7 @@ public sealed class ScreenUtilityTests
         Assert.Equal([(Path.Combine(folder, "Image3.png"), 2)], game.Capture.Captures);
         Assert.Equal("older", File.ReadAllText(Path.Combine(folder, "Image1.png")));
         Assert.Equal(3, game.Store.GetInt("ImageName", 0));
-        Assert.Equal($"Saved Image3.png\nin {folder}", GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
+        Assert.Equal(ScreenShotScript.SavedLine(Path.Combine(folder, "Image3.png")), GameObject.Find("Toast text")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
