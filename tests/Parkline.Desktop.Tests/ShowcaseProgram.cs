@@ -14,7 +14,8 @@ namespace Parkline.Desktop.Tests;
 /// from its FROM-th to before its TO-th frame; a first <c>--local-ad</c> adds the local ad network and
 /// shows a rewarded video as soon as one is ready. Either ends the run by printing "ticks: N", the
 /// frames the game itself ran. A first <c>--crash</c> makes the scene's building throw, as a fault that
-/// escapes the game would. The window tests start it as a separate process.
+/// escapes the game would; a first <c>--stall</c> makes it print "stalling" and wait a minute, as a
+/// start-up step that takes long would. The window tests start it as a separate process.
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -23,6 +24,7 @@ public static class ShowcaseProgram
         ShowcaseAdCard? card = null;
         var localAd = false;
         var crash = false;
+        var stall = false;
         if (args.Length >= 3 && args[0] == "--ad-card")
         {
             card = new ShowcaseAdCard(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
@@ -36,6 +38,11 @@ public static class ShowcaseProgram
         else if (args.Length >= 1 && args[0] == "--crash")
         {
             crash = true;
+            args = args[1..];
+        }
+        else if (args.Length >= 1 && args[0] == "--stall")
+        {
+            stall = true;
             args = args[1..];
         }
         CommandLine options;
@@ -55,6 +62,14 @@ public static class ShowcaseProgram
         }
         if (crash)
             return new DesktopHost(options, (loop, _) => loop.Scenes.Register(0, "Crash", _ => throw new InvalidOperationException("the showcase broke on purpose"))).Run();
+        if (stall)
+        {
+            return new DesktopHost(options, (loop, _) => loop.Scenes.Register(0, "Stall", _ =>
+            {
+                ConsoleLog.Info("stalling");
+                Thread.Sleep(TimeSpan.FromMinutes(1));
+            })).Run();
+        }
         if (card is null && !localAd)
             return new DesktopHost(options, ShowcaseScene.Register).Run();
         var host = new DesktopHost(options, localAd ? RegisterWithAdTrigger : ShowcaseScene.Register);

@@ -106,6 +106,7 @@ public sealed class DesktopWindow : IDisposable
     {
         signal.Cancel = true;
         terminated = true;
+        ExitDeadline.Start();
     }
 
     private static WindowPlacement Current(bool fullscreen)

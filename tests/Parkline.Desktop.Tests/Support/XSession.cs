@@ -4,7 +4,8 @@ namespace Parkline.Desktop.Tests.Support;
 
 /// <summary>
 /// A private Xvfb display of a chosen size, for tests that act on the real window with real X input
-/// (xdotool) while the program runs; the display and everything started on it end on dispose.
+/// (xdotool) while the program runs, bare or with openbox managing its windows as a player's desktop
+/// does; the display and everything started on it end on dispose.
 /// </summary>
 internal sealed class XSession : IDisposable
 {
@@ -22,13 +23,22 @@ internal sealed class XSession : IDisposable
     public static bool HasXvfb => FindOnPath("Xvfb") is not null;
 
     /// <summary>Why these tests cannot run here, or null when they can.</summary>
-    public static string? MissingReason => FindOnPath("Xvfb") is null || FindOnPath("xdotool") is null
-        ? "Xvfb and xdotool are needed (apt-get install -y xvfb xdotool)"
+    public static string? MissingReason => FindOnPath("Xvfb") is null || FindOnPath("xdotool") is null || FindOnPath("openbox") is null
+        ? "Xvfb, xdotool and openbox are needed (apt-get install -y xvfb xdotool openbox)"
         : null;
 
     public string Display { get; }
 
-    public static XSession Start(int width, int height)
+    /// <summary>Starts the display; with <paramref name="windowManager"/>, openbox manages it before this returns.</summary>
+    public static XSession Start(int width, int height, bool windowManager = false)
+    {
+        var session = StartServer(width, height);
+        if (windowManager)
+            session.StartWindowManager();
+        return session;
+    }
+
+    private static XSession StartServer(int width, int height)
     {
         for (var number = 90 + Random.Shared.Next(400); ; number++)
         {
@@ -49,6 +59,22 @@ internal sealed class XSession : IDisposable
             if (!server.HasExited)
                 server.Kill();
         }
+    }
+
+    private void StartWindowManager()
+    {
+        var info = new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = Display;
+        var manager = Process.Start(info)!;
+        manager.OutputDataReceived += (_, _) => { };
+        manager.ErrorDataReceived += (_, _) => { };
+        manager.BeginOutputReadLine();
+        manager.BeginErrorReadLine();
+        programs.Add(manager);
+        // openbox names its supporting window once it manages the screen.
+        var waited = Stopwatch.StartNew();
+        while (Xdotool("search", "--name", "Openbox").Length == 0 && waited.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(100);
     }
 
     /// <summary>Starts the dll on this display and returns at once; the session ends it if it still runs.</summary>
