@@ -68,6 +68,13 @@ public sealed class DesktopHost
             return 2;
         }
         var dataFolder = StartupCheck.DataFolder(options.DataFolder(Environment.GetEnvironmentVariable), ConsoleLog.Error);
+        var busy = false;
+        using var folderLock = dataFolder is null ? null : DataFolderLock.Take(dataFolder, out busy);
+        if (busy)
+        {
+            ConsoleLog.Error($"Parkline: the game is already running with the data folder '{dataFolder}'; close that copy first");
+            return 2;
+        }
         using var file = dataFolder is null ? null : new LogFile(Path.Combine(dataFolder, LogFileName), ConsoleLog.Error);
         logFile = file;
         try

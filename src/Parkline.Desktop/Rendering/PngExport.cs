@@ -8,12 +8,11 @@ public static class PngExport
 {
     /// <summary>
     /// Saves the back buffer at the render size, not raylib's screen size: in full screen they differ
-    /// and the picture fills the former. Logs where it went or why it could not be written.
+    /// and the picture fills the former. Logs where it went once it reads back whole, or why not.
     /// </summary>
     public static unsafe void SaveWindow(string path, int renderWidth, int renderHeight, LogBook logs)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var image = new Raylib_cs.Image
         {
             Data = Rlgl.ReadScreenPixels(renderWidth, renderHeight),
@@ -22,11 +21,11 @@ public static class PngExport
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        var saved = Raylib.ExportImage(image, full);
+        var problem = PngFile.Write(image, full);
         Raylib.UnloadImage(image);
-        if (saved)
+        if (problem is null)
             logs.Info($"Screenshot saved to '{full}'.");
         else
-            logs.Error($"Screenshot: could not write '{full}'.");
+            logs.Error($"Screenshot: could not write '{full}' ({problem}).");
     }
 }

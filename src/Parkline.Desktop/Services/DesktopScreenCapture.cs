@@ -1,3 +1,4 @@
+using Parkline.Desktop.Rendering;
 using Parkline.Engine.Logging;
 using Parkline.Engine.Services;
 using Raylib_cs;
@@ -28,8 +29,8 @@ public sealed class DesktopScreenCapture(ILog log) : IScreenCapture
                 if (sizeFactor > 1)
                     Raylib.ImageResize(&image, image.Width * sizeFactor, image.Height * sizeFactor);
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                if (!Raylib.ExportImage(image, path))
-                    log.Error($"Capture: could not write '{path}'.");
+                if (PngFile.Write(image, path) is { } problem)
+                    log.Error($"Capture: could not write '{path}' ({problem}).");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

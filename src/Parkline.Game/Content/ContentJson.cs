@@ -71,10 +71,21 @@ internal readonly struct ContentJson(JsonElement element, string source, string 
     {
         if (element.ValueKind != JsonValueKind.Number || !element.TryGetDouble(out var value) || !double.IsFinite(value))
             throw Error("expected a number");
+        if (!float.IsFinite((float)value))
+            throw Error(string.Create(CultureInfo.InvariantCulture, $"{value} is too large a number"));
         return (float)value;
     }
 
-    public float NumberOr(string name, float fallback) => Has(name) ? Field(name).Number() : fallback;
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>; any other is refused naming the range.</summary>
+    public float NumberIn(float min, float max)
+    {
+        var value = Number();
+        if (value < min || value > max)
+            throw Error(string.Create(CultureInfo.InvariantCulture, $"expected {min} to {max}, found {value}"));
+        return value;
+    }
+
+    public float NumberInOr(string name, float min, float max, float fallback) => Has(name) ? Field(name).NumberIn(min, max) : fallback;
 
     public int Integer()
     {

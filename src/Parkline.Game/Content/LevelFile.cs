@@ -131,7 +131,7 @@ public static class LevelFile
         if (index < 0)
             throw color.Error($"expected yellow, green, red or blue, found \"{color.Text()}\"");
         var at = Placed(item.Field("x"), item.Field("z"));
-        return new LevelDataBay(index + 1, at.X, at.Y, item.NumberOr("heading", 0f));
+        return new LevelDataBay(index + 1, at.X, at.Y, Heading(item));
     }
 
     private static LevelDataObstacle Obstacle(ContentJson item)
@@ -151,14 +151,14 @@ public static class LevelFile
         else if (item.Has("length"))
             throw item.Field("length").Error($"only a {ObstacleKinds.Wall.Name} has a length");
         var at = Placed(item.Field("x"), item.Field("z"));
-        return new LevelDataObstacle(kind.Name, at.X, at.Y, item.NumberOr("heading", 0f), length);
+        return new LevelDataObstacle(kind.Name, at.X, at.Y, Heading(item), length);
     }
 
     private static LevelDataPlacement Placement(ContentJson item)
     {
         item.OnlyFields("x", "z", "heading");
         var at = Placed(item.Field("x"), item.Field("z"));
-        return new LevelDataPlacement(at.X, at.Y, item.NumberOr("heading", 0f));
+        return new LevelDataPlacement(at.X, at.Y, Heading(item));
     }
 
     private static List<Vector2> DrawnPath(ContentJson line)
@@ -185,6 +185,9 @@ public static class LevelFile
             throw zField.Error($"{Show(point.Y)} is outside the play area (-6.2 to 6.2)");
         return point;
     }
+
+    // A turn past a whole one in either direction is no heading a person would write.
+    private static float Heading(ContentJson item) => item.NumberInOr("heading", -360f, 360f, 0f);
 
     private static int IndexOf(IReadOnlyList<string> names, string name)
     {

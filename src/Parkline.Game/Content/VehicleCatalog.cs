@@ -5,6 +5,9 @@ public sealed class VehicleCatalog
 {
     public const int VehicleCount = 10;
 
+    /// <summary>The dearest a vehicle may be: far above the game's own prices, and below any sum of coins that could overflow.</summary>
+    public const int MaxPrice = 1_000_000;
+
     private VehicleCatalog(IReadOnlyList<string> names, int[] prices)
     {
         Names = names;
@@ -47,6 +50,8 @@ public sealed class VehicleCatalog
                 throw price.Error($"the first vehicle is owned from the start and must cost 0, found {prices[i]}");
             if (i > 0 && prices[i] <= 0)
                 throw price.Error($"expected a price above 0, found {prices[i]}");
+            if (prices[i] > MaxPrice)
+                throw price.Error($"expected a price of at most {MaxPrice}, found {prices[i]}");
         }
         return new VehicleCatalog(names, prices);
     }

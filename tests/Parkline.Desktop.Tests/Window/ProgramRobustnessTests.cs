@@ -78,6 +78,20 @@ public sealed class ProgramRobustnessTests
         Assert.Contains($"the data folder '{dataDir}' cannot be used", Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    // /dev/full takes the file and refuses every byte, as a full disk does.
+    [WindowFact]
+    public void AScreenshotThatCannotBeWritten_IsOneLineOfOurs_AndNeverSaidSaved()
+    {
+        using var folder = new TempFolder();
+
+        var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--frames", "5", "--fixed-step", "--data-dir", folder.Path, "--screenshot", "/dev/full");
+
+        var said = run.Output + run.Error;
+        Assert.Contains("Screenshot: could not write '/dev/full' (", said);
+        Assert.DoesNotContain("Screenshot saved", said);
+        Assert.DoesNotContain("WARNING", said);
+    }
+
     [WindowFact]
     public void TheGamesDebugLines_GoToTheLogFile_AndNotToTheTerminal()
     {

@@ -26,6 +26,8 @@ public class DrivingTuningTests
     [InlineData("{ \"speed\": 4, \"acceleration\": \"fast\", \"turnRate\": 200, \"crashPower\": 1 }", "driving.acceleration: expected a number")]
     [InlineData("{ \"speed\": 4, \"acceleration\": 8, \"turnRate\": 200, \"crashPower\": 1, \"grip\": 2 }", "driving.grip: unknown field")]
     [InlineData("[]", "driving: expected an object")]
+    [InlineData("{ \"speed\": 4, \"acceleration\": 8, \"turnRate\": 200, \"crashPower\": 1e9 }", "driving.crashPower: expected a number above 0 and at most 2000, found 1E+09")]
+    [InlineData("{ \"speed\": 4, \"acceleration\": 1e39, \"turnRate\": 200, \"crashPower\": 1 }", "driving.acceleration: 1E+39 is too large a number")]
     public void BrokenDriving_NamesTheFileAndField(string driving, string expected)
     {
         var error = Assert.Throws<ContentException>(() => VehiclesFile.Parse(File(driving), Source));

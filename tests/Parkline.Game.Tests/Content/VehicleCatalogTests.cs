@@ -34,6 +34,7 @@ public class VehicleCatalogTests
     [InlineData(0, "{ \"name\": \"A\", \"price\": 10 }", "[0].price: the first vehicle is owned from the start and must cost 0, found 10")]
     [InlineData(3, "{ \"name\": \"D\", \"price\": \"cheap\" }", "[3].price: expected a whole number")]
     [InlineData(3, "{ \"name\": \"D\", \"price\": 0 }", "[3].price: expected a price above 0, found 0")]
+    [InlineData(3, "{ \"name\": \"D\", \"price\": 2000000000 }", "[3].price: expected a price of at most 1000000, found 2000000000")]
     [InlineData(5, "{ \"price\": 50 }", "[5].name: missing")]
     [InlineData(5, "{ \"name\": \"  \", \"price\": 50 }", "[5].name: expected a name, found an empty text")]
     [InlineData(9, "{ \"name\": \"J\", \"price\": 9, \"colour\": 1 }", "[9].colour: unknown field")]
