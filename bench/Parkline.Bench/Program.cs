@@ -23,7 +23,8 @@ if (sizeAt >= 0)
 }
 
 Benchmark[] benchmarks = [.. LoopBenchmarks.All, .. NavigationBenchmarks.All, .. PhysicsBenchmarks.All, .. AudioBenchmarks.All, .. ParkingBenchmarks.All,
-    .. ShellBenchmarks.All, .. SceneBenchmarks.All, .. TrafficBenchmarks.All, .. StartupBenchmarks.All, .. RenderBenchmarks.All, .. MemoryBenchmarks.All, .. SolverBenchmarks.All];
+    .. ShellBenchmarks.All, .. SceneBenchmarks.All, .. TrafficBenchmarks.All, .. StartupBenchmarks.All, .. RenderBenchmarks.All, .. MemoryBenchmarks.All, .. SolverBenchmarks.All,
+    .. GenerationBenchmarks.All];
 
 var wanted = names.Count == 0 ? benchmarks : benchmarks.Where(b => names.Contains(b.Name)).ToArray();
 var unknown = names.Where(a => !benchmarks.Any(b => b.Name == a)).ToArray();

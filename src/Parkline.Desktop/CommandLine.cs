@@ -30,6 +30,7 @@ public sealed class CommandLine
           --report-startup     print "startup.first-frame: N ms" once the first frame is drawn
           --report-frames      print the median frame time, the CPU time per frame and the drawing's allocations at the end
           --level N            play level N (1-20) in test mode
+          --daily YYYY-MM-DD   open the daily level of that date (UTC)
           --ads on|off|fail    ad behaviour: show ads, no ads, or every ad fails
           --assets DIR         read levels and vehicles from DIR
           --input FILE         play from a script instead of the mouse (tap X Y, tap-button NAME, press-world X Z,
@@ -89,7 +90,7 @@ public sealed class CommandLine
     /// <summary>The quality preset to play at, when given; stored as the settings dialog stores the player's choice.</summary>
     public int? Quality { get; private set; }
 
-    /// <summary>The game's own options (--level, --ads, --assets), read by the game's parser.</summary>
+    /// <summary>The game's own options (--level, --daily, --ads, --assets), read by the game's parser.</summary>
     public GameOptions Game { get; private set; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -138,7 +139,7 @@ public sealed class CommandLine
                 case "--monkey":
                     options.MonkeySeed = Seed(Value(args, ref i));
                     break;
-                case "--level" or "--ads" or "--assets":
+                case "--level" or "--ads" or "--assets" or "--daily":
                     gameArgs.Add(arg);
                     gameArgs.Add(Value(args, ref i));
                     break;

@@ -12,6 +12,9 @@ public sealed record GameOptions
     /// <summary>The level built in test mode, counted from 1.</summary>
     public int TestModeLevel { get; init; } = 1;
 
+    /// <summary>The date whose daily level opens at the first menu, from "--daily YYYY-MM-DD".</summary>
+    public DateOnly? DailyDate { get; init; }
+
     public AdMode Ads { get; init; } = AdMode.On;
 
     public AdConfig AdConfig { get; init; } = new();
@@ -20,7 +23,7 @@ public sealed record GameOptions
     public string AssetFolder { get; init; } = FindAssetFolder(AppContext.BaseDirectory);
 
     /// <summary>
-    /// Reads the options the game knows (--level N, --ads on|off|fail, --assets PATH) and leaves every
+    /// Reads the options the game knows (--level N, --daily YYYY-MM-DD, --ads on|off|fail, --assets PATH) and leaves every
     /// other argument to the program.
     /// </summary>
     /// <exception cref="ArgumentException">An option without its value, or with a value it cannot take.</exception>
@@ -37,6 +40,12 @@ public sealed record GameOptions
                         || level < 1 || level > ProgressKeys.ParkingLevelCount)
                         throw new ArgumentException($"--level: expected a level number from 1 to {ProgressKeys.ParkingLevelCount}, got '{text}'.");
                     options = options with { TestMode = true, TestModeLevel = level };
+                    break;
+                case "--daily":
+                    var date = ValueOf(args, ref i);
+                    if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+                        throw new ArgumentException($"--daily: expected a date as YYYY-MM-DD, got '{date}'.");
+                    options = options with { DailyDate = day };
                     break;
                 case "--ads":
                     var mode = ValueOf(args, ref i);

@@ -69,6 +69,7 @@ public sealed partial class HelpTextTests
         "0|1|2" => "1",
         "on|off|fail" => "off",
         "SEED" => "7",
+        "YYYY-MM-DD" => "2027-01-01",
         _ => Path.GetTempPath(),
     };
 

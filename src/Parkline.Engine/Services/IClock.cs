@@ -5,4 +5,7 @@ public interface IClock
 {
     /// <summary>The current local date and time.</summary>
     DateTime LocalNow { get; }
+
+    /// <summary>The current date and time in UTC: the same moment for every player, whatever their time zone.</summary>
+    DateTime UtcNow { get; }
 }

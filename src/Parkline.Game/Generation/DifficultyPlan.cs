@@ -13,8 +13,8 @@ internal sealed record DifficultyPlan(
         new(1, 2, 1, 2, 3.0f, 3.4f, 0, 0, 0, 0),
         new(2, 2, 1, 2, 2.8f, 3.2f, 1, 0, 20, 20),
         new(3, 3, 2, 2, 2.6f, 3.0f, 1, 0, 30, 30),
-        new(3, 4, 2, 2, 2.6f, 3.0f, 2, 40, 40, 30),
-        new(4, 4, 2, 2, 2.4f, 2.8f, 3, 50, 50, 30),
+        new(3, 4, 2, 2, 2.6f, 3.0f, 2, 15, 40, 30),
+        new(4, 4, 2, 2, 2.4f, 2.8f, 3, 20, 50, 30),
     ];
 
     public static DifficultyPlan For(int difficulty) => Rows[Math.Clamp(difficulty, Easiest, Hardest) - 1];

@@ -1,16 +1,18 @@
+using Parkline.Game.Solving;
+
 namespace Parkline.Game.Generation;
 
 /// <summary>
-/// The difficulty a layout is built for, from what its routes need: cars, crossings, delay loops, fences,
-/// the narrowest gate and a bulldozer that must go first.
+/// The solver's rating of a layout's own routes, before the solver is asked: the figures it would find
+/// if it drove them, with the slot a fence's gate leaves beside a car. Candidates that surely miss the
+/// difficulty are turned down without the search.
 /// </summary>
 internal static class DraftRating
 {
-    public static int Of(LevelDraft draft)
-    {
-        var score = 0.9f * (draft.ParkingCars - 1) + 0.5f * draft.Crossings + 0.4f * draft.Loops
-            + (draft.Bulldozer != 0 ? 1.2f : 0f) + (draft.NarrowestGap < 2.7f ? 0.4f : 0f)
-            + 0.5f * (draft.Fences - 1) + (draft.Pockets ? 0.3f : 0f);
-        return Math.Clamp(1 + (int)(score / 1.3f), DifficultyPlan.Easiest, DifficultyPlan.Hardest);
-    }
+    /// <summary>What the solver reports as the room a path leaves to a fixed obstacle, passing a gate.</summary>
+    private const float RoomInAGate = 0.2f;
+
+    public static int Of(LevelDraft draft) =>
+        new DifficultyFigures(draft.ParkingCars, draft.Crossings, draft.Loops, RoomInAGate, draft.Bulldozer != 0, 1,
+            Verification.UnsteadyHand.Replays, Verification.UnsteadyHand.Replays).Rating;
 }

@@ -26,9 +26,8 @@ internal static class FenceBuilder
         }
         if (fence.Plugged is { } plug)
         {
-            // Two boxes fill the gate; the slots left at its sides are plainly closed.
-            draft.MagicBoxes.Add(new LevelDataPlacement(plug.X - 0.55f, fence.Z, 0f));
-            draft.MagicBoxes.Add(new LevelDataPlacement(plug.X + 0.55f, fence.Z, 0f));
+            draft.MagicBoxes.Add(new LevelDataPlacement(plug.X - FencePlanner.PlugOffset, fence.Z, 0f));
+            draft.MagicBoxes.Add(new LevelDataPlacement(plug.X + FencePlanner.PlugOffset, fence.Z, 0f));
         }
     }
 

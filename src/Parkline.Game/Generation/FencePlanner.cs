@@ -8,6 +8,10 @@ internal static class FencePlanner
 
     private static readonly FenceKind[] PairKinds = [FenceKind.Wall, FenceKind.Cones, FenceKind.Barriers, FenceKind.Boxes, FenceKind.Planters];
 
+    // Two boxes fill a plugged gate with closed slots beside and between them, and leave the bulldozer room to push.
+    public const float PluggedGate = 2.8f;
+    public const float PlugOffset = 0.65f;
+
     // Room kept between one fence's exit line and the next one's entry line.
     private const float BetweenFences = 0.4f;
 
@@ -16,7 +20,7 @@ internal static class FencePlanner
     {
         if (pluggedAt is { } x)
         {
-            var gate = new Gate(x, Width(random, plan));
+            var gate = new Gate(x, PluggedGate);
             return [new Fence(FenceKind.Wall, Middle, [gate], false, gate)];
         }
         if (plan.MaxFences > 1 && random.Chance(50))

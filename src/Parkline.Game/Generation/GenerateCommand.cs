@@ -29,10 +29,8 @@ public static class GenerateCommand
         {
             var levels = Path.Combine(request.Out, "levels");
             Directory.CreateDirectory(levels);
-            for (var number = 1; number <= request.Count; number++)
+            foreach (var (number, level) in MakeAll(request, gameAssets))
             {
-                var difficulty = request.Difficulty ?? LevelGenerator.RisingDifficulty(number, request.Count);
-                var level = LevelGenerator.Generate(request.Seed, number, difficulty);
                 File.WriteAllText(Path.Combine(levels, LevelFile.FileName(number)), level.Json);
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"{LevelFile.FileName(number)}: difficulty {level.Difficulty}, rating {level.Rating}, {level.Idea}, {level.Candidates} candidates, {level.Elapsed.TotalSeconds:0.00} s"));
@@ -45,6 +43,26 @@ public static class GenerateCommand
             return 1;
         }
         return 0;
+    }
+
+    // Each level hangs on its own seed, number and difficulty alone, so they are made side by side, one per
+    // core, and handed back in order: the files are the same as one after another.
+    private static IEnumerable<(int Number, GeneratedLevel Level)> MakeAll(GenerateRequest request, string gameAssets)
+    {
+        var made = new GeneratedLevel[request.Count];
+        try
+        {
+            Parallel.For(0, request.Count, i =>
+            {
+                var number = i + 1;
+                made[i] = LevelGenerator.Generate(request.Seed, number, request.Difficulty ?? LevelGenerator.RisingDifficulty(number, request.Count), gameAssets);
+            });
+        }
+        catch (AggregateException all) when (all.InnerExceptions[0] is InvalidOperationException first)
+        {
+            throw first;
+        }
+        return made.Select((level, i) => (i + 1, level));
     }
 
     private static void CopyGameFiles(string gameAssets, string folder)

@@ -1,27 +1,41 @@
 using System.Numerics;
 using Parkline.Game.Content;
+using Parkline.Game.Solving;
 using Parkline.Game.Verification;
 
 namespace Parkline.Game.Generation;
 
 /// <summary>
-/// Whether a candidate level may be served: no false gap, its route parks every car, straight lines do not
-/// (from difficulty 2), and a bulldozer left standing leaves it unfinished. Cheap checks first.
+/// Whether a candidate level may be served. Cheap checks first: no false gap, the layout's own route parks
+/// every car, straight lines do not (from difficulty 2), and a bulldozer left standing leaves it unfinished.
+/// Then the solver must solve it on its own, and its rating must be the difficulty asked for; the level
+/// keeps the solver's paths, which have stood up to unsteady hands and other frame rates.
 /// </summary>
 internal static class LevelAcceptance
 {
-    /// <summary>The first reason the level is turned down, or null when it passes.</summary>
-    public static string? Refusal(LevelData level, int difficulty)
+    /// <summary>Long enough for the solver to finish its search on any layout the planner makes, so its verdict does not hang on the machine's speed.</summary>
+    public static readonly TimeSpan SolverBudget = TimeSpan.FromSeconds(20);
+
+    /// <summary>Why the level was turned down (null when it was not), and the solver's result once it got that far.</summary>
+    public readonly record struct Verdict(string? Refusal, SolveResult? Solved);
+
+    public static Verdict Judge(LevelData level, int difficulty, string assetFolder, CancellationToken token)
     {
         if (SlotCheck.FirstFalseGap(level) is { } gap)
-            return "false gap: " + gap;
+            return new Verdict("false gap: " + gap, null);
         if (!TrialRun.Parks(level, level.Solution))
-            return "its own route does not park every car";
+            return new Verdict("its own route does not park every car", null);
         if (difficulty > DifficultyPlan.Easiest && StraightLines.Attempts(level).Any(paths => TrialRun.Parks(level, paths)))
-            return "straight lines solve it";
+            return new Verdict("straight lines solve it", null);
         if (level.Bulldozer != 0 && TrialRun.Parks(level, WithoutBulldozer(level)))
-            return "it is solved with the bulldozer standing";
-        return null;
+            return new Verdict("it is solved with the bulldozer standing", null);
+        var solved = LevelSolver.Solve(level, new SolveOptions { Budget = SolverBudget, AssetFolder = assetFolder }, token);
+        token.ThrowIfCancellationRequested();
+        if (!solved.Found)
+            return new Verdict("the solver found no solution", solved);
+        if (solved.Rating != difficulty)
+            return new Verdict($"the solver rates it {solved.Rating}", solved);
+        return new Verdict(null, solved);
     }
 
     private static IReadOnlyList<IReadOnlyList<Vector2>> WithoutBulldozer(LevelData level) =>

@@ -6,6 +6,7 @@ using Parkline.Engine.Input;
 using Parkline.Engine.Loop;
 using Parkline.Engine.Settings;
 using Parkline.Engine.UI;
+using Parkline.Game.Endless;
 
 namespace Parkline.Game.Levels;
 
@@ -64,7 +65,8 @@ public class GameCompleteScript : Script
         if (myGamePlayeScript is not { } manager)
             return;
         var attempt = manager.Attempt;
-        Marks?.Show(LevelRecords.Read(attempt.Level), attempt.CoinsOnLevel, attempt.KeysOnLevel > 0);
+        var record = manager.Generated is { } generated ? GeneratedProgress.Record(generated.Play) : LevelRecords.Read(attempt.Level);
+        Marks?.Show(record, attempt.CoinsOnLevel, attempt.KeysOnLevel > 0);
         NewRecord?.SetActive(manager.LastPlaySetRecord);
         if (BonusText is not null)
             BonusText.Value = BonusLine(manager.LastPlayCrashFree);

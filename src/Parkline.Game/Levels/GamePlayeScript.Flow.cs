@@ -2,6 +2,7 @@ using Parkline.Engine.Core;
 using Parkline.Engine.Loop;
 using Parkline.Engine.Services;
 using Parkline.Engine.Settings;
+using Parkline.Game.Endless;
 using Parkline.Game.Parking;
 using Parkline.Game.Shell;
 
@@ -15,7 +16,9 @@ public partial class GamePlayeScript : IPausable
     public void showGameComplete()
     {
         LastPlay = Attempt.Finish(Coins, Keys, clean: CrashScript.skipCounter == 0 && LevelHints.Shown == 0);
-        LastPlaySetRecord = LevelRecords.Complete(Attempt.Level, LastPlay);
+        LastPlaySetRecord = Generated is { } generated
+            ? GeneratedProgress.Complete(generated.Play, LastPlay)
+            : LevelRecords.Complete(Attempt.Level, LastPlay);
         LastPlayCrashFree = CrashScript.skipCounter == 0;
         LastPlayBonus = LevelBonus.For(LastPlayCrashFree);
         // What this attempt gained goes onto the stored totals: coins a menu video added after the level was
@@ -30,9 +33,29 @@ public partial class GamePlayeScript : IPausable
     public void NextButtonClicked()
     {
         SceneSounds.Play(SceneSounds.ButtonClick);
+        // The endless run goes on after its levels and after the twenty's last.
+        if (Preparer is not null && (Generated?.Play.Kind == GeneratedKind.Endless || FinishedTheTwenty()))
+        {
+            Preparer.PrepareNextEndless();
+            return;
+        }
         isPlaying = true;
         ReloadScene();
     }
+
+    /// <summary>
+    /// Plays a generated level at once: the next scene load builds it after the twenty and goes straight
+    /// into play. The saved level and the twenty's records are left alone.
+    /// </summary>
+    public void PlayGenerated(PreparedLevel level)
+    {
+        PendingLevel = level;
+        isPlaying = true;
+        ReloadScene();
+    }
+
+    private bool FinishedTheTwenty() =>
+        Generated is null && !IsReplay && Attempt.Level == ProgressKeys.ParkingLevelCount - 1 && GameCompleteDialouge is { ActiveSelf: true };
 
     /// <summary>
     /// Plays level <paramref name="level"/> (from 0) at once, from the level map: the next scene load builds it
@@ -110,10 +133,10 @@ public partial class GamePlayeScript : IPausable
         ReloadScene();
     }
 
-    // A replay leaves the saved level where it was: the player goes back to it afterwards.
+    // A replay or a generated level leaves the saved level where it was: the player goes back to it afterwards.
     private void AdvanceLevel()
     {
-        if (IsReplay)
+        if (IsReplay || Generated is not null)
             return;
         var stored = Settings.GetInt(ProgressKeys.Levels);
         var next = ProgressKeys.NextParkingLevel(stored);

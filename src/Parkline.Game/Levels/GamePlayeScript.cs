@@ -3,6 +3,7 @@ using Parkline.Engine.Core;
 using Parkline.Engine.Physics;
 using Parkline.Engine.Settings;
 using Parkline.Engine.UI;
+using Parkline.Game.Endless;
 using Parkline.Game.Parking;
 using Parkline.Game.Shell;
 
@@ -43,21 +44,42 @@ public partial class GamePlayeScript : Script
     public Button? PauseButton;
 
     /// <summary>The skip offer may show: set by CrashScript after enough crashes, cleared at this script's Start, read by its Update.</summary>
+    [ThreadStatic]
     public static bool isSkip;
     /// <summary>Go straight into play at the next menu: set by Next, Restart, Skip and a --level run before the reload, read by MainMenuScript's start, cleared at this script's Start; it outlives the reload on purpose.</summary>
+    [ThreadStatic]
     public static bool isPlaying;
 
     /// <summary>Set when a skip reloads the scene, so the menu it lands on knows the player did not choose to come back.</summary>
+    [ThreadStatic]
     public static bool LeftBySkip;
 
     /// <summary>No replay: the saved level ("Levels") is played.</summary>
     public const int NoReplay = -1;
 
     /// <summary>The level the level map asked to replay at the next scene load; cleared once that load starts.</summary>
-    public static int ReplayLevel = NoReplay;
+    public static int ReplayLevel
+    {
+        get => replayLevelPastNone - 1;
+        set => replayLevelPastNone = value + 1;
+    }
+
+    // Kept one past NoReplay, so a thread's fresh zero reads as no replay.
+    [ThreadStatic]
+    private static int replayLevelPastNone;
+
+    /// <summary>The generated level the next scene load builds after the twenty and plays; taken once that load starts.</summary>
+    [ThreadStatic]
+    public static PreparedLevel? PendingLevel;
 
     private int replaying = NoReplay;
     private bool builtOnce;
+
+    /// <summary>The generated level being played, or null for one of the twenty.</summary>
+    public PreparedLevel? Generated { get; private set; }
+
+    /// <summary>Gets generated levels ready off the frame.</summary>
+    public LevelPreparer? Preparer;
 
     /// <summary>True while a level picked on the level map is played again: its completion leaves "Levels" alone.</summary>
     public bool IsReplay => replaying != NoReplay;
@@ -89,6 +111,7 @@ public partial class GamePlayeScript : Script
         isPlaying = false;
         isSkip = false;
         ReplayLevel = NoReplay;
+        PendingLevel = null;
         LeftBySkip = false;
     }
 
@@ -106,6 +129,8 @@ public partial class GamePlayeScript : Script
     /// <summary>The index of the level object that set-up builds: a stored level beyond the last wraps round.</summary>
     private int LevelIndex()
     {
+        if (Generated is not null)
+            return ProgressKeys.ParkingLevelCount;
         if (TestMode)
             return TestModeLevel - 1;
         return IsReplay ? replaying : SavedLevel();
@@ -115,7 +140,8 @@ public partial class GamePlayeScript : Script
     public int SavedLevel()
     {
         var stored = Settings.GetInt(ProgressKeys.Levels);
-        var count = Levels.Length > 0 ? Levels.Length : ProgressKeys.ParkingLevelCount;
+        // A generated level built after the twenty is not one the saved level counts through.
+        var count = Levels.Length > 0 ? Math.Min(Levels.Length, ProgressKeys.ParkingLevelCount) : ProgressKeys.ParkingLevelCount;
         return ((stored % count) + count) % count;
     }
 
@@ -170,13 +196,15 @@ public partial class GamePlayeScript : Script
         // A replay is asked for once per scene load; the garage's return builds the same level again.
         if (!builtOnce && ReplayLevel is >= 0 and < ProgressKeys.ParkingLevelCount && ReplayLevel != SavedLevel())
             replaying = ReplayLevel;
+        if (!builtOnce && PendingLevel is { } pending && MainLevelsObj?.Transform.ChildCount > ProgressKeys.ParkingLevelCount)
+            Generated = pending;
         builtOnce = true;
         var skin = Settings.GetInt(ProgressKeys.SelectedBus);
         Levels = ChildrenOf(MainLevelsObj);
         var level = LevelIndex();
         Levels[level].SetActive(true);
         if (LevelText is not null)
-            LevelText.Value = "Level " + (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            LevelText.Value = Generated?.Play.Title ?? "Level " + (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var markers = CarPositions[level].Transform;
         if (!TestMode)
         {

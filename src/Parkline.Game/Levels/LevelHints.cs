@@ -14,6 +14,7 @@ namespace Parkline.Game.Levels;
 public class LevelHints : Script
 {
     /// <summary>Hints shown in this scene load; a level finished with one gets no crash-free mark.</summary>
+    [ThreadStatic]
     public static int Shown;
 
     public GamePlayeScript? myGamePlayeScript;

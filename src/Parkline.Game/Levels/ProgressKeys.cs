@@ -60,6 +60,24 @@ public static class ProgressKeys
     private static readonly SettingKey[] LevelRecords =
         [.. Enumerable.Range(1, ParkingLevelCount).Select(n => Key($"LevelRecord{n}", 0, 0, LevelRecord.MaxPacked))];
 
+    // Endless levels finished, in order: the next one to play is this plus one.
+    public static readonly SettingKey EndlessLevel = Key("EndlessLevel", 0, 0, Unbounded);
+
+    // The best marks on the latest endless level finished (packed as a LevelRecord).
+    public static readonly SettingKey EndlessRecord = Key("EndlessRecord", 0, 0, LevelRecord.MaxPacked);
+
+    // The latest UTC day (days from 0001-01-01) whose daily level was finished; -1: none yet.
+    public static readonly SettingKey DailyDay = Key("DailyDay", -1, -1, Unbounded);
+
+    // The best marks on that day's daily level (packed as a LevelRecord).
+    public static readonly SettingKey DailyRecord = Key("DailyRecord", 0, 0, LevelRecord.MaxPacked);
+
+    /// <summary>Days "DailyPlayed" remembers, counting back from "DailyDay".</summary>
+    public const int DailyDaysKept = 30;
+
+    // Bit n set: the daily of "DailyDay" minus n days was finished.
+    public static readonly SettingKey DailyPlayed = Key("DailyPlayed", 0, 0, (1 << DailyDaysKept) - 1);
+
     /// <summary>Every key above, for the settings file to check what it loads.</summary>
     public static SettingsSchema Schema => field ??= new SettingsSchema(All);
 

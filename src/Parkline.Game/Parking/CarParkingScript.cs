@@ -20,6 +20,7 @@ public class CarParkingScript : Script
     public AudioSource? ParkingSoundBef;
 
     /// <summary>Cars in their bays now: counted by each car's CarParkingScript, zeroed at Start and by every Undo and new drive; at the level's CarsParkingCounter the completion is due. LevelVerifier and the solver read it.</summary>
+    [ThreadStatic]
     public static int CarsCounter;
 
     public LevelCounterScript? myLevelCounterScript;
@@ -28,6 +29,7 @@ public class CarParkingScript : Script
     public List<GameObject> coinsArray = [];
 
     /// <summary>Whether a car picks up coins it drives over: set at Start and when the cars drive, cleared by Undo (MovePlayerToStart, PathCreator), so a car gliding home takes none.</summary>
+    [ThreadStatic]
     public static bool isReseting;
 
     public GameObject? UndoBtn;

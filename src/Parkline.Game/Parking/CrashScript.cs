@@ -19,16 +19,19 @@ public class CrashScript : Script
     private const float KnockSpin = 1.2f;
     private const float SquareBlowLever = 0.05f;
 
-    // Shared by every car: the explosion query runs on the game thread, one crash at a time.
-    private static readonly List<Collider> Nearby = [];
+    // Shared by every car of a loop: its explosion query runs on that loop's thread, one crash at a time.
+    [ThreadStatic]
+    private static List<Collider>? nearby;
 
     public float radius = 5f;
     public float power = 10f;
     public Prefab? hitParticle;
 
     /// <summary>Armed while a crash still counts: set at Start and when the cars drive again (PathCreator, MovePlayerToStart), cleared by the crash that counts and by stopCars, so two cars hitting each other count once.</summary>
+    [ThreadStatic]
     public static bool isCrash;
     /// <summary>Crashes in this go at the level, one count for all cars: counted here, zeroed at Start; read by LevelHints (the Hint button), GamePlayeScript (a clean record), LevelVerifier and the solver's HeadlessRun.</summary>
+    [ThreadStatic]
     public static int skipCounter;
 
     /// <summary>The car that crashed last, until the player undoes or draws again; null while nothing lies wrecked.</summary>
@@ -97,10 +100,11 @@ public class CrashScript : Script
     private void Explode()
     {
         var centre = Transform.Position;
-        Nearby.Clear();
-        Physics.OverlapSphere(centre, radius, Nearby);
-        foreach (var collider in Nearby)
+        var found = nearby ??= [];
+        found.Clear();
+        Physics.OverlapSphere(centre, radius, found);
+        foreach (var collider in found)
             collider.GameObject.GetComponent<Rigidbody>()?.AddExplosionForce(power, centre, radius, UpwardsModifier, ForceMode.Force);
-        Nearby.Clear();
+        found.Clear();
     }
 }

@@ -18,6 +18,7 @@ public class MovePlayerToStart : Script
     public PathCreator? myPathCreator;
 
     /// <summary>While Undo glides the cars home: set by resetCar and PathCreator's reset, cleared when they drive again; CarParkingScript reads it so a gliding car leaves its bay. Each Undo sets it afresh, so a reload keeps nothing that matters.</summary>
+    [ThreadStatic]
     public static bool resetValue;
 
     public Transform? Car1Pos;
@@ -26,6 +27,7 @@ public class MovePlayerToStart : Script
     public Transform? Car4Pos;
 
     /// <summary>Whether an Undo takes back the coins of this go: set at Start, read by stopCars; never cleared, so it stays on across reloads.</summary>
+    [ThreadStatic]
     public static bool isScoreMinus;
 
     protected override void Start() => isScoreMinus = true;

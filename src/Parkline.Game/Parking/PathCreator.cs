@@ -35,15 +35,23 @@ public partial class PathCreator : Script
     public event Action<IReadOnlyList<Vector3>>? OnNewPathCreatedCar4;
 
     /// <summary>Car N (1 to 4) is selected for a new path: set and cleared by PathCreator through SelectionFlag, cleared at its Start, so a reload starts with none selected.</summary>
+    [ThreadStatic]
     public static bool isCarHit1;
+    [ThreadStatic]
     public static bool isCarHit2;
+    [ThreadStatic]
     public static bool isCarHit3;
+    [ThreadStatic]
     public static bool isCarHit4;
 
     /// <summary>Car N (1 to 4) drives its path: set by PathCreator on release, cleared when it stops and by Undo (MovePlayerToStart.startCarAgain), cleared at PathCreator's Start.</summary>
+    [ThreadStatic]
     public static bool isCar1Moving;
+    [ThreadStatic]
     public static bool isCar2Moving;
+    [ThreadStatic]
     public static bool isCar3Moving;
+    [ThreadStatic]
     public static bool isCar4Moving;
 
     public MovePlayerToStart? MovePlayerToStartCar;

@@ -3,6 +3,7 @@ using Parkline.Engine.Core;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.Scenes;
 using Parkline.Game.Content;
+using Parkline.Game.Levels;
 
 namespace Parkline.Game.Scenes;
 
@@ -25,18 +26,23 @@ public static class GameSceneBuilder
     /// </summary>
     public static IEnumerable<float> BuildInSteps(Scene scene, GameOptions options)
     {
-        var levels = LevelLibrary.Load(options.AssetFolder);
+        IReadOnlyList<LevelData> levels = LevelLibrary.Load(options.AssetFolder);
+        // A generated level to play goes after the twenty, where the level manager looks for it.
+        if (GamePlayeScript.PendingLevel is { } generated)
+            levels = [.. levels, generated.Level];
         yield return 0.3f;
-        Build(levels, options);
+        var set = Build(levels, options);
         yield return 0.65f;
         MenuSetBuilder.Build(scene, options.AssetFolder);
         yield return 0.8f;
         // After the menu: the run borrows the menu's main camera.
         TrafficSetBuilder.Build(scene, new TrafficSetContext());
+        // Last, so its panel covers the menu while a generated level is made.
+        PreparerBuilder.Build(set, options);
         yield return 1f;
     }
 
-    internal static void Build(IReadOnlyList<LevelData> levels, GameOptions options)
+    internal static ParkingSet Build(IReadOnlyList<LevelData> levels, GameOptions options)
     {
         var camera = BuildCamera();
         BuildLight();
@@ -45,6 +51,7 @@ public static class GameSceneBuilder
         // Before the play screen, so its pause and completion dialogs cover the hint button.
         HintBuilder.Build(set, levels);
         PlayScreenBuilder.Build(set, sounds);
+        return set;
     }
 
     private static Camera BuildCamera()

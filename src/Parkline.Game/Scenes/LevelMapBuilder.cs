@@ -38,6 +38,8 @@ internal static class LevelMapBuilder
         UiFactory.Button(t, "LevelMapBack", "Back", Icon.ArrowLeft, new Vector2(0f, 0f), new Vector2(130f, 56f), new Vector2(200f, 70f),
             UiFactory.Slate, script.BackButtonClicked).Action = KeyAction.Back;
 
+        GeneratedButtons(t, script);
+
         var count = levels.Count;
         script.Tiles = new Button[count];
         script.Marks = new RecordMarks[count];
@@ -60,6 +62,25 @@ internal static class LevelMapBuilder
         script.Focus = focus.GetComponent<RectTransform>();
         map.SetActive(false);
         return script;
+    }
+
+    // Endless and Daily at the top right; under Daily a mark for each of the last days, today's last.
+    private static void GeneratedButtons(Transform parent, LevelMapScript script)
+    {
+        var topRight = new Vector2(1f, 0f);
+        UiFactory.Button(parent, "LevelMapEndless", "Endless", null, topRight, new Vector2(-290f, 56f), new Vector2(190f, 64f), UiFactory.Plum,
+            script.EndlessButtonClicked, 32f);
+        UiFactory.Button(parent, "LevelMapDaily", "Daily", null, topRight, new Vector2(-100f, 56f), new Vector2(170f, 64f), UiFactory.Orange,
+            script.DailyButtonClicked, 32f);
+        script.DailyMarks = new Image[LevelMapScript.DailyMarkDays];
+        for (var i = 0; i < script.DailyMarks.Length; i++)
+        {
+            // Offsets place a piece's corner at the anchor's: these centre the row under the Daily button.
+            var mark = UiFactory.Panel(parent, "LevelMapDaily day " + i, topRight, new Vector2(-177f + (i - (script.DailyMarks.Length - 1) / 2f) * 22f, 132f),
+                new Vector2(16f, 16f), LevelMapScript.DayNotPlayed, 8f);
+            mark.RaycastTarget = false;
+            script.DailyMarks[i] = mark;
+        }
     }
 
     private static void Tile(Transform parent, LevelMapScript script, int level, Vector2 offset)

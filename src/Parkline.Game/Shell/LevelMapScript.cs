@@ -1,7 +1,9 @@
 using Parkline.Engine.Core;
 using Parkline.Engine.Input;
 using Parkline.Engine.Loop;
+using Parkline.Engine.Rendering;
 using Parkline.Engine.UI;
+using Parkline.Game.Endless;
 using Parkline.Game.Levels;
 
 namespace Parkline.Game.Shell;
@@ -26,6 +28,13 @@ public class LevelMapScript : Script
     public bool[] LevelHasKey = [];
     public RectTransform? Focus;
 
+    /// <summary>One mark a day under the Daily button, the oldest first, today's last: gold once that day's level was finished.</summary>
+    public Image[] DailyMarks = [];
+
+    public const int DailyMarkDays = 7;
+    public static readonly Color DayPlayed = Color.FromBytes(255, 204, 48);
+    public static readonly Color DayNotPlayed = Color.FromBytes(70, 84, 120);
+
     private int focused;
 
     protected override void OnEnable()
@@ -42,6 +51,31 @@ public class LevelMapScript : Script
             NextMarks[level].SetActive(level == next);
         }
         MoveFocus(next);
+        ShowDaysPlayed();
+    }
+
+    /// <summary>"Endless": the next level of the endless run, made (or read back) off the frame, then played.</summary>
+    public void EndlessButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        Close();
+        myGamePlayeScript?.Preparer?.PrepareNextEndless();
+    }
+
+    /// <summary>"Daily": today's daily level, the same for every player.</summary>
+    public void DailyButtonClicked()
+    {
+        SceneSounds.Play(SceneSounds.ButtonClick);
+        Close();
+        myGamePlayeScript?.Preparer?.PrepareToday();
+    }
+
+    private void ShowDaysPlayed()
+    {
+        if (myGamePlayeScript?.Preparer?.Today() is not { } today)
+            return;
+        for (var i = 0; i < DailyMarks.Length; i++)
+            DailyMarks[i].Color = GeneratedProgress.PlayedOn(today.AddDays(i - (DailyMarks.Length - 1))) ? DayPlayed : DayNotPlayed;
     }
 
     protected override void Update()

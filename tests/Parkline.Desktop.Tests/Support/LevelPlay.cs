@@ -7,9 +7,14 @@ namespace Parkline.Desktop.Tests.Support;
 internal static class LevelPlay
 {
     /// <summary>Each car's stored path, drawn as a player would, then the drive and the completion delay.</summary>
-    public static IEnumerable<string> Solve(int level)
+    public static IEnumerable<string> Solve(int level) => Solve(Level(level));
+
+    /// <summary>The same for the level file at <paramref name="path"/>.</summary>
+    public static IEnumerable<string> Solve(string path) => Solve(JsonDocument.Parse(File.ReadAllText(path)));
+
+    private static IEnumerable<string> Solve(JsonDocument level)
     {
-        using var file = Level(level);
+        using var file = level;
         foreach (var path in file.RootElement.GetProperty("solution").EnumerateArray())
         {
             var points = path.EnumerateArray().Select(p => (X: p[0].GetSingle(), Z: p[1].GetSingle())).ToList();

@@ -26,6 +26,11 @@ public sealed class ProgressKeysTests : IDisposable
     [InlineData("AlreadyRated", "{}", 0)]
     [InlineData("Diamond", "-10", 0)]
     [InlineData("Levels", "-3", 0)]
+    [InlineData("EndlessLevel", "-1", 0)]
+    [InlineData("EndlessRecord", "99999", 0)]
+    [InlineData("DailyDay", "-5", -1)]
+    [InlineData("DailyPlayed", "2147483647", 0)]
+    [InlineData("DailyRecord", "\"gold\"", 0)]
     public void ABadStoredValue_FallsBackToItsKeysDefault_AndTheRestOfTheProgressStays(string key, string json, int expected)
     {
         Directory.CreateDirectory(folder);

@@ -6,4 +6,7 @@ namespace Parkline.Testing.Services;
 public sealed class FixedClock(DateTime now) : IClock
 {
     public DateTime LocalNow { get; set; } = now;
+
+    /// <summary>The set time taken as UTC.</summary>
+    public DateTime UtcNow => DateTime.SpecifyKind(LocalNow, DateTimeKind.Utc);
 }
