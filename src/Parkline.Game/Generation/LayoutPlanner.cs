@@ -11,8 +11,8 @@ namespace Parkline.Game.Generation;
 /// </summary>
 internal static class LayoutPlanner
 {
-    private const int MaxLoopsPerCar = 3;
-    private const int MaxLoops = 7;
+    private const int MaxLoopsPerCar = 4;
+    private const int MaxLoops = 10;
     private const int BayDeals = 24;
 
     public static LevelDraft? Plan(LevelRandom random, int difficulty)

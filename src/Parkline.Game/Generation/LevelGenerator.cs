@@ -13,7 +13,7 @@ namespace Parkline.Game.Generation;
 public static class LevelGenerator
 {
     /// <summary>Candidates drawn before giving up; every difficulty finds one long before.</summary>
-    public const int MaxCandidates = 500;
+    public const int MaxCandidates = 2000;
 
     /// <summary>
     /// Level <paramref name="number"/> of <paramref name="seed"/> at <paramref name="difficulty"/>, driven as
@@ -33,21 +33,33 @@ public static class LevelGenerator
             token.ThrowIfCancellationRequested();
             progress?.Report(candidate);
             var random = LevelRandom.For(seed, number, difficulty, candidate);
-            // The layout's own figures only sort out what the solver would surely rate otherwise.
-            if (LayoutPlanner.Plan(random, difficulty) is not { } draft || DraftRating.Of(draft) != difficulty)
+            // The layout's own figures sort out what the solver would surely rate otherwise; its search
+            // only ever adds to them (tries, unsteady hands), so one step below may still come out right.
+            if (LayoutPlanner.Plan(random, difficulty) is not { } draft || DraftRating.Of(draft) is var estimate && (estimate > difficulty || estimate < difficulty - 1))
                 continue;
             var name = char.ToUpper(draft.Idea[0], CultureInfo.InvariantCulture) + draft.Idea[1..];
             // What is judged is what the file holds, rounded as it is written.
             var level = LevelFile.Parse(LevelJson.Write(draft.ToLevel(name, source)), source);
             var verdict = LevelAcceptance.Judge(level, difficulty, assetFolder, token);
-            if (verdict is { Refusal: null, Solved: { } solved })
-            {
-                var json = LevelJson.Write(level with { Solution = solved.Solution });
-                return new GeneratedLevel(LevelFile.Parse(json, source), json, draft.Idea, difficulty, solved.Rating, candidate, clock.Elapsed);
-            }
+            if (verdict is { Refusal: null, Solved: { } solved } && Kept(level with { Solution = solved.Solution }, source) is { } kept)
+                return new GeneratedLevel(kept.Level, kept.Json, draft.Idea, difficulty, solved.Rating, candidate, clock.Elapsed);
         }
         throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
             $"no level of difficulty {difficulty} was accepted for seed {seed}, level {number}, in {MaxCandidates} candidates"));
+    }
+
+    // The level as its file will read; null when the file would not read (a solver's point a hair outside the area).
+    private static (LevelData Level, string Json)? Kept(LevelData level, string source)
+    {
+        var json = LevelJson.Write(level);
+        try
+        {
+            return (LevelFile.Parse(json, source), json);
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The difficulty of level <paramref name="number"/> of <paramref name="count"/> when none is asked for: rising from 1 to 5.</summary>

@@ -12,7 +12,7 @@ internal static class RouteTiming
     public const float Speed = 4.5f;
 
     /// <summary>Centres closer than this at one moment count as a meeting: a car's length and a margin.</summary>
-    public const float Clearance = 3.0f;
+    public const float Clearance = 2.6f;
 
     private const float Step = 0.05f;
 

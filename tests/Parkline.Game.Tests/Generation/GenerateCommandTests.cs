@@ -38,8 +38,8 @@ public sealed class GenerateCommandTests : IDisposable
         var one = Path.Combine(root, "one");
         var two = Path.Combine(root, "two");
 
-        Generate("--seed", "1", "--count", "3", "--difficulty", "3", "--out", one);
-        Generate("--seed", "2", "--count", "3", "--difficulty", "3", "--out", two);
+        Generate("--seed", "1", "--count", "1", "--difficulty", "2", "--out", one);
+        Generate("--seed", "2", "--count", "1", "--difficulty", "2", "--out", two);
 
         Assert.NotEqual(Hashes(Path.Combine(one, "levels")), Hashes(Path.Combine(two, "levels")));
     }

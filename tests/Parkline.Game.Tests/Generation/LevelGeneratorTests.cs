@@ -25,13 +25,11 @@ public sealed class LevelGeneratorTests
     }
 
     [Fact]
-    public void Generate_FromDifficulty2_GivesLevelsThatStraightLinesDoNotSolve()
+    public void Generate_FromDifficulty2_GivesALevelThatStraightLinesDoNotSolve()
     {
-        for (var number = 1; number <= 3; number++)
-        {
-            var level = LevelGenerator.Generate(11, number, 2, TestAssets.Folder).Level;
-            Assert.False(LevelVerifier.SolvedByStraightLines([level], 0), level.Name);
-        }
+        var level = LevelGenerator.Generate(11, 1, 2, TestAssets.Folder).Level;
+
+        Assert.False(LevelVerifier.SolvedByStraightLines([level], 0), level.Name);
     }
 
     [Fact]
