@@ -21,8 +21,8 @@ internal static class LevelAcceptance
 
     public static Verdict Judge(LevelData level, int difficulty, string assetFolder, CancellationToken token)
     {
-        if (SlotCheck.FirstFalseGap(level) is { } gap)
-            return new Verdict("false gap: " + gap, null);
+        if (FalseGaps.In(level) is [var gap, ..])
+            return new Verdict(gap, null);
         if (!TrialRun.Parks(level, level.Solution))
             return new Verdict("its own route does not park every car", null);
         if (difficulty > DifficultyPlan.Easiest && StraightLines.Attempts(level).Any(paths => TrialRun.Parks(level, paths)))

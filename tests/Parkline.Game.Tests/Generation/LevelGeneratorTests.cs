@@ -18,7 +18,7 @@ public sealed class LevelGeneratorTests
         var level = LevelGenerator.Generate(7, 1, difficulty, TestAssets.Folder);
 
         Assert.Equal(difficulty, level.Rating);
-        Assert.Null(SlotCheck.FirstFalseGap(level.Level));
+        Assert.Empty(FalseGaps.In(level.Level));
         var (passed, verdict) = LevelVerifier.Verify([level.Level], 0);
         Assert.True(passed, verdict);
         Assert.Equal(level.Json, LevelJson.Write(LevelFile.Parse(level.Json, "again")));
