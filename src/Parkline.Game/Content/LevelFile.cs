@@ -89,12 +89,46 @@ public static class LevelFile
         if ((solutionNeeded || root.Has("solution")) && solution.Count != cars.Count)
             throw root.Field("solution").Error($"expected one path per car ({cars.Count}), found {solution.Count}");
 
+        var obstacles = root.ListOr("obstacles", Obstacle);
+        CheckOverlaps(root, cars, bays, obstacles);
         return new LevelData(source, name, counter, bulldozer, cars, bays,
-            root.ListOr("obstacles", Obstacle), root.ListOr("coins", Point), root.ListOr("keys", Point),
+            obstacles, root.ListOr("coins", Point), root.ListOr("keys", Point),
             root.ListOr("magicBoxes", Placement), solution)
         {
             Driving = root.Has("driving") ? DrivingChanges.Read(root.Field("driving")) : DrivingChanges.None,
         };
+    }
+
+    // A car that starts inside another or inside an obstacle crashes before the player draws, and a bay
+    // under an obstacle cannot be reached: the level is broken, whatever its solution says.
+    private static void CheckOverlaps(ContentJson root, List<Vector2> cars, List<LevelDataBay> bays, List<LevelDataObstacle> obstacles)
+    {
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var car = GroundBox.Car(cars[i]);
+            for (var j = 0; j < i; j++)
+            {
+                if (car.Overlaps(GroundBox.Car(cars[j])))
+                    throw root.Field("cars").Item(i).Error($"car {i + 1} stands on car {j + 1}'s spot");
+            }
+            if (FirstUnder(car, obstacles) is { } k)
+                throw root.Field("cars").Item(i).Error($"car {i + 1} stands in obstacles[{k}] (a {obstacles[k].Kind})");
+        }
+        for (var i = 0; i < bays.Count; i++)
+        {
+            if (FirstUnder(GroundBox.Of(bays[i]), obstacles) is { } k)
+                throw root.Field("bays").Item(i).Error($"the {bays[i].ColorName} bay lies under obstacles[{k}] (a {obstacles[k].Kind})");
+        }
+    }
+
+    private static int? FirstUnder(GroundBox box, List<LevelDataObstacle> obstacles)
+    {
+        for (var k = 0; k < obstacles.Count; k++)
+        {
+            if (box.Overlaps(GroundBox.Of(obstacles[k])))
+                return k;
+        }
+        return null;
     }
 
     private static void CheckBays(ContentJson field, List<LevelDataBay> bays, int carCount, int bulldozer)

@@ -58,6 +58,11 @@ public class BrokenLevelTests
         { ", [ [4, 4], [4, -4.5] ] ]", " ]", "solution: expected one path per car (2), found 1" },
         { "\"solution\"", "\"solutions\"", "solutions: unknown field" },
         { "\"name\": \"Fixture\"", "\"name\": 7", "name: expected a text" },
+        { "{ \"x\": 4, \"z\": 4 } ]", "{ \"x\": -4, \"z\": 4 } ]", "cars[1]: car 2 stands on car 1's spot" },
+        { "{ \"x\": 4, \"z\": 4 } ]", "{ \"x\": -3.5, \"z\": 5 } ]", "cars[1]: car 2 stands on car 1's spot" },
+        { "{ \"x\": 4, \"z\": 4 } ]", "{ \"x\": 2, \"z\": 1.5 } ]", "cars[1]: car 2 stands in obstacles[1] (a cone)" },
+        { "\"kind\": \"cone\", \"x\": 2, \"z\": 1", "\"kind\": \"cone\", \"x\": 4.5, \"z\": -4", "bays[1]: the green bay lies under obstacles[1] (a cone)" },
+        { "\"kind\": \"wall\", \"x\": 0, \"z\": 0", "\"kind\": \"wall\", \"x\": -4, \"z\": -4", "bays[0]: the yellow bay lies under obstacles[0] (a wall)" },
     };
 
     [Fact]
