@@ -23,16 +23,32 @@ public sealed class ScreensWindowTests
     public void PlayScreen_NamesTheLevel_AndTheDragHintGoesAtTheFirstDrag()
     {
         using var folder = new TempFolder();
-        var (hint, drag) = (folder.File("hint.png"), folder.File("drag.png"));
+        var (hint, drag, gone) = (folder.File("hint.png"), folder.File("drag.png"), folder.File("gone.png"));
 
         Play(folder, "wait 40", "tap-button Play", "wait 20", $"shot {hint}",
-            "press-world -1.5 4.2", "move-world -1.5 3 6", "move-world 0 0 6", $"shot {drag}", "release", "wait 5");
+            "press-world -1.5 4.2", "move-world -1.5 3 6", "move-world 0 0 6", $"shot {drag}", "release", "wait 5", $"shot {gone}");
 
-        // The lot's colours are drawn at random each load; the labels' white words are not.
-        var shown = PngImage.Load(hint);
+        // The lot's colours are drawn at random each load and its white kerb runs under the hint, so the
+        // hint is judged against the same load's picture once it has gone.
+        var (shown, dragging, after) = (PngImage.Load(hint), PngImage.Load(drag), PngImage.Load(gone));
         Assert.True(LevelLabel.Count(shown, White) > 150, "no words in the level label");
-        Assert.True(DragHint.Count(shown, White) > 400, "the drag hint is not up after Play");
-        Assert.True(DragHint.Count(PngImage.Load(drag), White) < 20, "the drag hint is still up while the player drags");
+        Assert.True(Differing(shown, after, DragHint) > DragHint.Area / 2, "the drag hint is not up after Play");
+        Assert.True(Differing(dragging, after, DragHint) < DragHint.Area / 20, "the drag hint is still up while the player drags");
+    }
+
+    private static int Differing(PngImage a, PngImage b, PixelBox box)
+    {
+        var count = 0;
+        for (var y = box.Top; y < box.Bottom; y++)
+        {
+            for (var x = box.Left; x < box.Right; x++)
+            {
+                var (p, q) = (a.Pixel(x, y), b.Pixel(x, y));
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60)
+                    count++;
+            }
+        }
+        return count;
     }
 
     [WindowFact]
