@@ -85,7 +85,9 @@ public sealed class FrameLoop
             {
                 if (script is null)
                 {
-                    input.Feed(loop.Input, picture, mouse);
+                    // The frame a card closes in keeps its key or click for the card alone.
+                    if (!overlays.InputTaken)
+                        input.Feed(loop.Input, picture, mouse);
                     pad.KeepPointer();
                 }
                 loop.Tick(delta, drawFrame);

@@ -16,6 +16,12 @@ public sealed class OverlayRouter
 
     public void Add(IOverlay overlay) => overlays.Add(overlay);
 
+    /// <summary>
+    /// True when this frame's input was the overlays': also in the frame a card closes, so the key or click
+    /// that closed it does not reach the game as well (an Escape would resume the pause under it).
+    /// </summary>
+    public bool InputTaken { get; private set; }
+
     /// <summary>Where scripted presses go this frame: the game's input, or a sink while a card covers the game.</summary>
     public InputState InputFor(InputState game) => AnyBlocking() ? overlayInput : game;
 
@@ -23,11 +29,14 @@ public sealed class OverlayRouter
     public bool Update(float delta, OverlayPointer pointer, InputState game)
     {
         var blocked = false;
+        var taken = false;
         foreach (var overlay in overlays)
         {
+            taken |= overlay.Blocking;
             overlay.Update(delta, pointer);
             blocked |= overlay.Blocking;
         }
+        InputTaken = taken || blocked;
         if (blocked && !wasBlocked)
             game.ReleasePointer();
         wasBlocked = blocked;

@@ -151,8 +151,8 @@ public static partial class MenuSetBuilder
         Script.FindObjectOfType<TrafficRunEntry>()?.Enter();
     }
 
-    /// <summary>The first play's words, from the top middle: just under the top bar, above where any level has its top row of bays.</summary>
-    internal static readonly Vector2 HandHintOffset = new(0f, 84f);
+    /// <summary>The first play's words, from the top middle: on the sand below the lot, clear of every bay and of the lot's white edge.</summary>
+    internal static readonly Vector2 HandHintOffset = new(0f, 646f);
     internal static readonly Vector2 HandHintSize = new(560f, 64f);
 
     private static GameObject HandHint(Transform root)
