@@ -13,8 +13,33 @@ public static unsafe class PngFile
     private const int HeaderSize = 24;
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <summary>Null when the file holds the picture whole, else why it does not (a short reason to put in a line).</summary>
+    /// <summary>
+    /// Null when the file holds the picture whole, else why it does not (a short reason to put in a line).
+    /// A file this write made and could not fill is removed, so a toast that looks for it is not misled;
+    /// a file that was there before (a device such as /dev/full) is left as it was.
+    /// </summary>
     public static string? Write(Image image, string path)
+    {
+        var existed = File.Exists(path);
+        var problem = WriteAndCheck(image, path);
+        if (problem is not null && !existed)
+            RemoveQuietly(path);
+        return problem;
+    }
+
+    private static void RemoveQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the caller already reports the failed write.
+        }
+    }
+
+    private static string? WriteAndCheck(Image image, string path)
     {
         var size = 0;
         byte* encoded;

@@ -92,6 +92,23 @@ public sealed class ProgramRobustnessTests
         Assert.DoesNotContain("WARNING", said);
     }
 
+    // F's toast looks for the file on the next frame: a short file left on a full disk would read as saved.
+    [RootWindowFact]
+    public void AScreenshotOnAFullDisk_LeavesNoFile_ForTheToastToMistakeForSaved()
+    {
+        using var data = new FullFolder(kilobytes: 300);
+        using var folder = new TempFolder();
+        var script = folder.File("script.txt");
+        File.WriteAllLines(script, ["wait 40", "key F", "wait 10"]);
+
+        var run = ProgramRun.InWindow(ProgramRun.ParklineDll, "--fixed-step", "--data-dir", data.Path, "--input", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Capture: could not write", run.Output + run.Error);
+        var shots = Path.Combine(data.Path, "screenshots");
+        Assert.Empty(Directory.Exists(shots) ? Directory.GetFiles(shots) : []);
+    }
+
     [WindowFact]
     public void TheGamesDebugLines_GoToTheLogFile_AndNotToTheTerminal()
     {
