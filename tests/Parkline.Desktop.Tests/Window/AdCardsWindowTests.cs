@@ -16,7 +16,7 @@ public sealed class AdCardsWindowTests
     private const string CardLine = "Local ad network: showing";
 
     [WindowFact]
-    public void SixLevels_WithAPauseAndAMenuEscapeEach_ShowNoCardBeforeTheFourthLevel_AndAtMostOnePerFourMinutes()
+    public void SixLevels_WithAPauseAndAMenuEscapeEach_ShowAtLeastOneCard_AndAtMostOnePerFourMinutes()
     {
         using var folder = new TempFolder();
         var script = folder.File("play.txt");
