@@ -38,8 +38,9 @@ public static class LevelGenerator
             if (LayoutPlanner.Plan(random, difficulty) is not { } draft || DraftRating.Of(draft) is var estimate && (estimate > difficulty || estimate < difficulty - 1))
                 continue;
             var name = char.ToUpper(draft.Idea[0], CultureInfo.InvariantCulture) + draft.Idea[1..];
-            // What is judged is what the file holds, rounded as it is written.
-            var level = LevelFile.Parse(LevelJson.Write(draft.ToLevel(name, source)), source);
+            // What is judged is what the file holds, rounded as it is written; a layout the level reader refuses is no level.
+            if (Kept(draft.ToLevel(name, source), source) is not { Level: var level })
+                continue;
             var verdict = LevelAcceptance.Judge(level, difficulty, assetFolder, token);
             if (verdict is { Refusal: null, Solved: { } solved } && Kept(level with { Solution = solved.Solution }, source) is { } kept)
                 return new GeneratedLevel(kept.Level, kept.Json, draft.Idea, difficulty, solved.Rating, candidate, clock.Elapsed);
@@ -48,7 +49,7 @@ public static class LevelGenerator
             $"no level of difficulty {difficulty} was accepted for seed {seed}, level {number}, in {MaxCandidates} candidates"));
     }
 
-    // The level as its file will read; null when the file would not read (a solver's point a hair outside the area).
+    // The level as its file will read; null when the file would not read (a piece the reader refuses, a solver's point a hair outside the area).
     private static (LevelData Level, string Json)? Kept(LevelData level, string source)
     {
         var json = LevelJson.Write(level);
