@@ -7,6 +7,7 @@ using Parkline.Desktop.Windowing;
 using Parkline.Engine.Logging;
 using Parkline.Engine.Loop;
 using Parkline.Engine.Settings;
+using Parkline.Engine.UI;
 using Parkline.Game.Shell.Ads;
 
 namespace Parkline.Desktop;
@@ -118,13 +119,13 @@ public sealed class DesktopHost
             return 1;
         using var renderer = new FrameRenderer(cache, loop.Logs);
         using var audio = RaylibAudio.Create(loop.Logs);
-        var debugView = new DebugView(renderer.Painter, cache.Regular) { Visible = options.DebugView };
+        var debugView = new DebugView(cache.Regular) { Visible = options.DebugView };
         var services = ServiceWiring.Wire(loop, options, audio, dataFolder);
         PlayerKeys.Load(loop, dataFolder);
         var monkey = options.MonkeySeed is { } seed ? new Monkey(seed, loop) : null;
         registerScenes(loop, options);
         if (loop.Services.Find<LocalAdNetwork>() is { } ads)
-            overlays.Add(new AdCardOverlay(ads));
+            overlays.Add(new AdCardOverlay(ads, TextScale.Of(loop), cache.Regular, cache.Bold));
         if (!loop.Scenes.IsRegistered(0))
         {
             ConsoleLog.Error("Parkline: the game registered no scene 0 to start with");

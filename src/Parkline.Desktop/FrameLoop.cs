@@ -134,7 +134,7 @@ public sealed class FrameLoop
         overlays.Draw(renderer.Painter);
         if (loop.Input.PadLastUsed && loop.Focus.Focused is null)
             PadCursor.Draw(renderer.Painter, (script is null ? pad.Position : loop.Input.PointerPosition) / picture.Scale);
-        debugView.Draw(loop);
+        debugView.Draw(loop, renderer.Painter);
         FrameRenderer.End2D();
         Raylib.EndDrawing();
         services.Capture.WritePending(picture.X, picture.Y, picture.Width, picture.Height);

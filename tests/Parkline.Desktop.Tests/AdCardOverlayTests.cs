@@ -1,22 +1,29 @@
 using Parkline.Desktop.Input;
 using Parkline.Desktop.Overlays;
+using Parkline.Desktop.Rendering;
 using Parkline.Engine.Input;
 using Parkline.Engine.Logging;
 using Parkline.Engine.Services;
+using Parkline.Engine.UI;
 using Parkline.Game.Levels;
 using Parkline.Game.Shell.Ads;
+using Parkline.Testing.Game.Scenes;
 
 namespace Parkline.Desktop.Tests;
 
-public class AdCardOverlayTests
+public sealed class AdCardOverlayTests : IDisposable
 {
+    private readonly FontFace font = new(Path.Combine(TestAssets.Folder, "fonts", "DejaVuSans.ttf"));
+
+    public void Dispose() => font.Dispose();
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void TheCloseButton_TakesOnlyAPressThatBeganOnTheCard(bool pressBeganBeforeTheCard, bool closes)
     {
         var network = Ready();
-        var overlay = new AdCardOverlay(network);
+        var overlay = new AdCardOverlay(network, new TextScale(), font, font);
         var results = new List<ShowResult>();
 
         if (pressBeganBeforeTheCard)
@@ -40,7 +47,7 @@ public class AdCardOverlayTests
     public void ACloseKey_ClosesTheCard_OnceItMayBeClosed(string key, float shownFor, bool closes)
     {
         var network = Ready();
-        var overlay = new AdCardOverlay(network);
+        var overlay = new AdCardOverlay(network, new TextScale(), font, font);
         network.ShowInterstitial();
         overlay.Update(shownFor, default);
 

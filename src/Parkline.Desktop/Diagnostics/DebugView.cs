@@ -6,19 +6,39 @@ using Parkline.Engine.UI;
 
 namespace Parkline.Desktop.Diagnostics;
 
-/// <summary>The F3 view: frame rate, frame time and what the scene holds, refreshed twice a second.</summary>
-public sealed class DebugView(UiPainter painter, FontFace face)
+/// <summary>
+/// The F3 view: frame rate, frame time and what the scene holds, refreshed twice a second, on a plate
+/// that grows with the player's text size.
+/// </summary>
+public sealed class DebugView(FontFace face)
 {
     private const double RefreshSeconds = 0.5;
-    private static readonly CanvasRect Box = new(12f, 12f, 520f, 30f);
-    private readonly TextLayout layout = new();
+    private const float Margin = 12f;
+    private const float Width = 520f;
+    private const float Height = 30f;
+    private const float Inset = 10f;
+    private static readonly Color PlateColor = new(0f, 0f, 0f, 0.6f);
     private string line = "";
     private double since;
     private int frames;
 
     public bool Visible { get; set; }
 
-    public void Draw(GameLoop loop)
+    /// <summary>The line as last fitted onto the plate.</summary>
+    public DrawnLabel Label { get; } = new(face, 18f, Color.White, TextAnchor.MiddleLeft);
+
+    /// <summary>The plate at <paramref name="textScale"/>, in canvas units.</summary>
+    public static CanvasRect Plate(float textScale) => new(Margin, Margin, Width * textScale, Height * textScale);
+
+    /// <summary>Fits <paramref name="text"/> onto the plate at <paramref name="textScale"/>.</summary>
+    public void Fit(string text, float textScale)
+    {
+        var plate = Plate(textScale);
+        var inset = Inset * textScale;
+        Label.Fit(text, textScale, plate with { X = plate.X + inset, Width = plate.Width - 2f * inset });
+    }
+
+    public void Draw(GameLoop loop, UiPainter painter)
     {
         frames++;
         since += loop.Time.UnscaledDeltaTime;
@@ -33,8 +53,9 @@ public sealed class DebugView(UiPainter painter, FontFace face)
             since = 0;
             frames = 0;
         }
-        painter.Panel(Box, new Color(0f, 0f, 0f, 0.6f), 6f);
-        layout.Update(line, face, 18f, 0f);
-        painter.Text(Box with { X = Box.X + 10f, Width = Box.Width - 20f }, layout, face, 18f, Color.White, TextAnchor.MiddleLeft, false);
+        var textScale = TextScale.Of(loop).Factor;
+        painter.Panel(Plate(textScale), PlateColor, 6f * textScale);
+        Fit(line, textScale);
+        Label.Draw(painter);
     }
 }

@@ -11,8 +11,9 @@ namespace Parkline.Desktop.Overlays;
 /// <summary>
 /// The local ad network on screen: it lets the network's clock run on real time every frame, and while
 /// a card shows it holds the game, draws the card above everything and sends it the clicks and close keys.
+/// Its words follow the player's text size.
 /// </summary>
-public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
+public sealed class AdCardOverlay(LocalAdNetwork network, TextScale textScale, FontFace regular, FontFace bold) : IOverlay
 {
     /// <summary>The keys that close a card once it may be closed, as its close control does.</summary>
     public static readonly Key[] CloseKeys = [Key.Escape, Key.Enter];
@@ -26,13 +27,15 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
     private static readonly Color Backdrop = new(0.04f, 0.05f, 0.09f, 0.97f);
     private static readonly Color ScreenColor = new(0.16f, 0.2f, 0.32f);
     private static readonly Color Accent = new(1f, 0.78f, 0.25f);
+    private static readonly Color StatusColor = new(0.8f, 0.84f, 0.92f);
     private readonly string[] rewardCountdowns = BuildCountdowns("Reward in {0} s");
     private readonly string[] skippableCountdowns = BuildCountdowns("Reward in {0} s - closing now skips it");
     private readonly string[] closeCountdowns = BuildCountdowns("You can close this in {0} s");
     private readonly string[] seconds = BuildCountdowns("{0}");
-    private readonly TextLayout title = new();
-    private readonly TextLayout status = new();
-    private readonly TextLayout closeCount = new();
+    private readonly DrawnLabel title = new(bold, 34f, Color.White);
+    private readonly DrawnLabel status = new(regular, 24f, StatusColor);
+    private readonly DrawnLabel closeCount = new(bold, 34f, new Color(1f, 1f, 1f, 0.7f));
+    private readonly List<DrawnLabel> words = [];
     private bool pressedOnCard;
 
     public bool Blocking => network.IsShowing;
@@ -61,22 +64,37 @@ public sealed class AdCardOverlay(LocalAdNetwork network) : IOverlay
         painter.Panel(Canvas, Backdrop, 0f);
         painter.Panel(Screen, ScreenColor, 24f);
         painter.Icons.Draw(Icon.Video.Id(), Badge, Accent);
-        title.Update(card.Title, painter.Bold, 34f, TitleBox.Width);
-        painter.Text(TitleBox, title, painter.Bold, 34f, Color.White, TextAnchor.MiddleCenter, false);
-        status.Update(StatusLine(card), painter.Regular, 24f, StatusBox.Width);
-        painter.Text(StatusBox, status, painter.Regular, 24f, new Color(0.8f, 0.84f, 0.92f), TextAnchor.MiddleCenter, false);
         var close = card.CloseButton;
         if (!card.CanClose)
         {
             // Until it may be closed, the close control is a dim ring counting the seconds down.
             painter.Panel(close, new Color(1f, 1f, 1f, 0.15f), close.Width / 2f);
-            closeCount.Update(seconds[Whole(card.SecondsToClose)], painter.Bold, 34f, close.Width);
-            painter.Text(close, closeCount, painter.Bold, 34f, new Color(1f, 1f, 1f, 0.7f), TextAnchor.MiddleCenter, false);
-            return;
         }
-        // Closing before the end is allowed (it counts as skipped); the button brightens once the reward is earned.
-        painter.Panel(close, card.WatchedToEnd ? Accent : new Color(1f, 1f, 1f, 0.35f), close.Width / 2f);
-        painter.Icons.Draw(Icon.Close.Id(), Shrink(close, 0.5f), card.WatchedToEnd ? Backdrop.WithAlpha(1f) : Color.White);
+        else
+        {
+            // Closing before the end is allowed (it counts as skipped); the button brightens once the reward is earned.
+            painter.Panel(close, card.WatchedToEnd ? Accent : new Color(1f, 1f, 1f, 0.35f), close.Width / 2f);
+            painter.Icons.Draw(Icon.Close.Id(), Shrink(close, 0.5f), card.WatchedToEnd ? Backdrop.WithAlpha(1f) : Color.White);
+        }
+        var fitted = FitWords(card);
+        for (var i = 0; i < fitted.Count; i++)
+            fitted[i].Draw(painter);
+    }
+
+    /// <summary>The card's words, each fitted to its box at the player's text size: what <see cref="Draw"/> writes this frame.</summary>
+    public IReadOnlyList<DrawnLabel> FitWords(LocalAdCard card)
+    {
+        words.Clear();
+        title.Fit(card.Title, textScale.Factor, TitleBox);
+        words.Add(title);
+        status.Fit(StatusLine(card), textScale.Factor, StatusBox);
+        words.Add(status);
+        if (!card.CanClose)
+        {
+            closeCount.Fit(seconds[Whole(card.SecondsToClose)], textScale.Factor, card.CloseButton);
+            words.Add(closeCount);
+        }
+        return words;
     }
 
     private string StatusLine(LocalAdCard card)

@@ -13,11 +13,9 @@ namespace Parkline.Desktop.Rendering;
 public sealed class UiPass(UiPainter painter, ILog log)
 {
     private const float PressedScale = 0.94f;
-    private const float KeyCapFontSize = 22f;
-    private static readonly EngineColor KeyCapColor = EngineColor.FromBytes(20, 24, 40, 230);
     private readonly Dictionary<Text, FittedLabel> layouts = [];
     private static readonly EngineColor FocusColor = EngineColor.FromBytes(255, 204, 48);
-    private readonly TextLayout keyCap = new();
+    private readonly KeyCapLabel keyCap = new(painter.Bold);
     private readonly HashSet<IconId> unknownIcons = [];
     private readonly HashSet<Text> spilling = [];
     private Scene? scene;
@@ -92,9 +90,9 @@ public sealed class UiPass(UiPainter painter, ILog log)
         if (active.Loop.Focus.Focused?.GetComponent<RectTransform>() is { } focused)
             DrawFocusRing(focused.CanvasRect, focused.GetComponent<Image>()?.CornerRadius ?? 12f);
         if (withKeys?.GetComponent<RectTransform>() is { } hovered)
-            DrawKeyCap(withKeys.KeyCap(pad), hovered.CanvasRect);
+            keyCap.Draw(painter, withKeys.KeyCap(pad), textScale, hovered.CanvasRect);
         else if (named is not null)
-            DrawKeyCap(named.HoverName, named.CanvasRect);
+            keyCap.Draw(painter, named.HoverName, textScale, named.CanvasRect);
     }
 
     // A layout for every label of the scene, shown or not, made now: a popup that first shows in the
@@ -109,24 +107,10 @@ public sealed class UiPass(UiPainter painter, ILog log)
         }
     }
 
-    // The keys of the button under the pointer, on a small cap astride its top right corner: it covers the
-    // button's own edge rather than the text a dialog puts above the button.
-    private void DrawKeyCap(string label, CanvasRect button)
-    {
-        keyCap.Update(label, painter.Bold, KeyCapFontSize, RectTransform.CanvasWidth);
-        var width = keyCap[0].BaseWidth * KeyCapFontSize / painter.Bold.BaseSize + 20f;
-        const float height = 30f;
-        var x = Math.Clamp(button.X + button.Width - width + 10f, 4f, RectTransform.CanvasWidth - width - 4f);
-        var y = Math.Max(button.Y - height * 0.6f, 4f);
-        var cap = new CanvasRect(x, y, width, height);
-        painter.Panel(cap, KeyCapColor, 8f);
-        painter.Text(cap, keyCap, painter.Bold, KeyCapFontSize, EngineColor.White, TextAnchor.MiddleCenter, shadow: false);
-    }
-
     // A gold ring a little outside the button, over a dark one so it shows on gold and pale buttons alike.
     private void DrawFocusRing(CanvasRect button, float radius)
     {
-        painter.Outline(Grow(button, 9f), KeyCapColor, radius + 9f, 3f);
+        painter.Outline(Grow(button, 9f), KeyCapLabel.CapColor, radius + 9f, 3f);
         painter.Outline(Grow(button, 6f), FocusColor, radius + 6f, 4f);
     }
 
