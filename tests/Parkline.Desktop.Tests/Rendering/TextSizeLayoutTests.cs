@@ -26,6 +26,15 @@ public sealed class TextSizeLayoutTests : IDisposable
     private readonly FontFace bold = new(Path.Combine(TestAssets.Folder, "fonts", "DejaVuSans-Bold.ttf"));
     private readonly ShellScene shell = new();
 
+    // The Controls screen fills its key cells as it opens.
+    public TextSizeLayoutTests()
+    {
+        shell.Click("Settings");
+        shell.Tick();
+        shell.Click("ControlsButton");
+        shell.Tick();
+    }
+
     public void Dispose()
     {
         shell.Dispose();
@@ -101,6 +110,11 @@ public sealed class TextSizeLayoutTests : IDisposable
     [InlineData("Quality note")]
     [InlineData("Music")]
     [InlineData("Settings OK caption")]
+    [InlineData("Previous control")]
+    [InlineData("Pointer speed")]
+    [InlineData("confirm keys")]
+    [InlineData("focus-down pad")]
+    [InlineData("Keys file note")]
     public void WhereThereIsRoom_LargeTextIsAQuarterLarger(string name)
     {
         var text = EveryLabel().First(t => t.GameObject.Name == name);
