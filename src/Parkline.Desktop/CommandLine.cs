@@ -38,9 +38,9 @@ public sealed class CommandLine
                                BUTTON, pad-hold BUTTON, pad-release BUTTON, pad-stick X Y N, pad-aim X Y, pad-aim-world
                                X Z, pad-aim-button NAME); quit at its end; a wait is 1 to 216000 frames, points lie on
                                the canvas (1280 x 720) or the lot, and a shot goes into a folder that exists
-          --monkey SEED        play by itself with random taps, drags and keys from SEED, checking every frame for
-                               errors and stored values out of range; the length is set by --frames N; ends with
-                               "monkey: N frames, N errors"
+          --monkey SEED        play by itself with random taps, drags, keys and controller buttons and sticks from
+                               SEED, checking every frame for errors and stored values out of range; the length is set
+                               by --frames N; ends with "monkey: N frames, N errors"
 
         Commands:
           verify-levels        replay every level's stored solution without a window, and fail a level from 4 on

@@ -16,7 +16,8 @@ namespace Parkline.Desktop.Diagnostics;
 /// <summary>
 /// Plays the game by itself with seeded random input, one step per frame: taps, mostly on the
 /// controls a player can see (the ad card's close button while a card shows), drags, mostly from the
-/// parking cars, the game's keys, and pauses so that timers and dialogs come round. The same seed at a
+/// parking cars, the game's keys, the controller's buttons and sticks (<see cref="MonkeyPad"/>), and
+/// pauses so that timers and dialogs come round. The same seed at a
 /// fixed step plays the same game. <see cref="MonkeyChecks"/> watches what it does to the game.
 /// </summary>
 public sealed class Monkey : IInputSource
@@ -30,6 +31,7 @@ public sealed class Monkey : IInputSource
     private readonly MonkeyChecks checks;
     private readonly List<CanvasRect> controls = [];
     private readonly Vector2[] dragPoints = new Vector2[MaxDragPoints];
+    private readonly MonkeyPad pad;
     private Vector2 pointer = new(RectTransform.CanvasWidth / 2f, RectTransform.CanvasHeight / 2f);
     private int idleFrames;
     private int holdFrames;
@@ -39,11 +41,14 @@ public sealed class Monkey : IInputSource
     private bool held;
     private bool pressed;
     private bool released;
+    // The controller was used last: the pointer is its own until the next tap or drag.
+    private bool padLast;
 
     /// <summary>Takes over the loop's links and quit (see <see cref="MonkeyShell"/>) and starts watching its log and store.</summary>
     public Monkey(int seed, GameLoop loop)
     {
         random = new Random(seed);
+        pad = new MonkeyPad(random);
         this.loop = loop;
         checks = new MonkeyChecks(loop, ProgressKeys.Schema);
         new MonkeyShell().Register(loop);
@@ -71,6 +76,14 @@ public sealed class Monkey : IInputSource
             idleFrames--;
         else
             NextStep(input);
+        if (padLast)
+        {
+            pad.Feed(input, picture, loop.Focus.Focused is not null);
+            return null;
+        }
+        // As the desktop does when the mouse moves: the key caps go back to the keyboard's.
+        if (pressed)
+            input.PadLastUsed = false;
         input.MovePointer(pointer * picture.Scale);
         if (pressed)
             input.PressPointer();
@@ -79,7 +92,7 @@ public sealed class Monkey : IInputSource
         return null;
     }
 
-    public OverlayPointer Pointer(PictureFrame picture) => new(pointer, pressed, held, released);
+    public OverlayPointer Pointer(PictureFrame picture) => padLast ? pad.Pointer(picture) : new(pointer, pressed, held, released);
 
     /// <summary>Checks the last frame, prints the one summary line and returns the exit code: 1 when anything went wrong.</summary>
     public int Report()
@@ -98,14 +111,16 @@ public sealed class Monkey : IInputSource
             return;
         }
         var roll = random.NextDouble();
-        if (roll < 0.5)
+        if (roll < 0.4)
             Tap(FindControls() ? controls[random.Next(controls.Count)] : Canvas);
-        else if (roll < 0.62)
+        else if (roll < 0.5)
             Tap(Canvas);
-        else if (roll < 0.8)
+        else if (roll < 0.65)
             StartDrag(CarOnScreen() ?? Inside(Canvas));
-        else if (roll < 0.9)
+        else if (roll < 0.77)
             input.PressKey(Keys[random.Next(Keys.Length)]);
+        else if (roll < 0.92)
+            PlayPad();
         else
             idleFrames = random.Next(60, 400);
     }
@@ -147,9 +162,18 @@ public sealed class Monkey : IInputSource
         }
     }
 
+    // A rest after the turn lets a held A come up before the next step.
+    private void PlayPad()
+    {
+        pad.Play();
+        padLast = true;
+        idleFrames = pad.TurnFrames + random.Next(2, 30);
+    }
+
     private void Press()
     {
         pressed = held = true;
+        padLast = false;
     }
 
     private void Release()
