@@ -4,7 +4,12 @@ using Raylib_cs;
 
 namespace Parkline.Desktop.Input;
 
-/// <summary>The first controller raylib sees, read once per frame; no controller reads as one at rest.</summary>
+/// <summary>
+/// The first controller raylib sees, read once per frame; no controller reads as one at rest. Raylib
+/// itself reads a controller once per frame, and its IsGamepadButtonPressed compares two of those
+/// reads, so a press that begins and ends between two frames is lost there already: no query of it
+/// would bring the press back.
+/// </summary>
 public static class RaylibPad
 {
     private const int Slots = 4;
