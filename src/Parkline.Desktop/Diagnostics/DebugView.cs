@@ -8,15 +8,17 @@ namespace Parkline.Desktop.Diagnostics;
 
 /// <summary>
 /// The F3 view: frame rate, frame time and what the scene holds, refreshed twice a second, on a plate
-/// that grows with the player's text size.
+/// as wide as its line, both at the player's text size.
 /// </summary>
 public sealed class DebugView(FontFace face)
 {
     private const double RefreshSeconds = 0.5;
+    private const float FontSize = 18f;
     private const float Margin = 12f;
-    private const float Width = 520f;
     private const float Height = 30f;
     private const float Inset = 10f;
+    // The plate widens in steps, so it keeps its width while the numbers on it change.
+    private const float WidthStep = 40f;
     private static readonly Color PlateColor = new(0f, 0f, 0f, 0.6f);
     private string line = "";
     private double since;
@@ -25,17 +27,19 @@ public sealed class DebugView(FontFace face)
     public bool Visible { get; set; }
 
     /// <summary>The line as last fitted onto the plate.</summary>
-    public DrawnLabel Label { get; } = new(face, 18f, Color.White, TextAnchor.MiddleLeft);
+    public DrawnLabel Label { get; } = new(face, FontSize, Color.White, TextAnchor.MiddleLeft);
 
-    /// <summary>The plate at <paramref name="textScale"/>, in canvas units.</summary>
-    public static CanvasRect Plate(float textScale) => new(Margin, Margin, Width * textScale, Height * textScale);
+    /// <summary>The plate of the last <see cref="Fit"/>, in canvas units.</summary>
+    public CanvasRect Plate { get; private set; }
 
-    /// <summary>Fits <paramref name="text"/> onto the plate at <paramref name="textScale"/>.</summary>
+    /// <summary>Fits <paramref name="text"/> onto a plate at <paramref name="textScale"/>.</summary>
     public void Fit(string text, float textScale)
     {
-        var plate = Plate(textScale);
         var inset = Inset * textScale;
-        Label.Fit(text, textScale, plate with { X = plate.X + inset, Width = plate.Width - 2f * inset });
+        var step = WidthStep * textScale;
+        var width = MathF.Ceiling((Label.WidthAt(text, FontSize * textScale) + 2f * inset) / step) * step;
+        Plate = new CanvasRect(Margin, Margin, width, Height * textScale);
+        Label.Fit(text, textScale, Plate with { X = Plate.X + inset, Width = Plate.Width - 2f * inset });
     }
 
     public void Draw(GameLoop loop, UiPainter painter)
@@ -54,8 +58,8 @@ public sealed class DebugView(FontFace face)
             frames = 0;
         }
         var textScale = TextScale.Of(loop).Factor;
-        painter.Panel(Plate(textScale), PlateColor, 6f * textScale);
         Fit(line, textScale);
+        painter.Panel(Plate, PlateColor, 6f * textScale);
         Label.Draw(painter);
     }
 }
