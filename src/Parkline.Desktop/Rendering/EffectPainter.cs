@@ -10,10 +10,8 @@ namespace Parkline.Desktop.Rendering;
 /// </summary>
 public sealed class EffectPainter(RenderCache cache)
 {
-    private const int JoinSegments = 12;
     private const float ShadowFadeHeight = 6f;
     private const float ShadowLift = 0.02f;
-    private static readonly Vector2[] JoinCircle = UnitCircle(JoinSegments);
     private readonly List<Matrix4x4> grounds = [];
 
     /// <summary>
@@ -67,29 +65,11 @@ public sealed class EffectPainter(RenderCache cache)
                 continue;
             var points = line.Positions;
             var half = line.Width * 0.5f;
-            var lift = new Vector3(0f, line.Lift, 0f);
             var color = Colors.ToRay(line.Color);
             Rlgl.Begin((int)DrawMode.Triangles);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            for (var i = 0; i < points.Length; i++)
-            {
-                var a = points[i] + lift;
-                Disc(a, half);
-                if (i + 1 == points.Length)
-                    continue;
-                var b = points[i + 1] + lift;
-                var d = new Vector2(b.X - a.X, b.Z - a.Z);
-                var length = d.Length();
-                if (length < 1e-5f)
-                    continue;
-                var side = new Vector3(-d.Y, 0f, d.X) * (half / length);
-                Vertex(a + side);
-                Vertex(b + side);
-                Vertex(b - side);
-                Vertex(a + side);
-                Vertex(b - side);
-                Vertex(a - side);
-            }
+            var sink = new RlglTriangles(new Vector3(0f, line.Lift, 0f));
+            LineRibbon.Build(points, half, ref sink);
             Rlgl.End();
         }
     }
@@ -191,18 +171,6 @@ public sealed class EffectPainter(RenderCache cache)
         return length < 1e-6f ? Vector3.UnitX : side / length;
     }
 
-    private static void Disc(Vector3 at, float radius)
-    {
-        for (var i = 0; i < JoinSegments; i++)
-        {
-            var a = JoinCircle[i] * radius;
-            var b = JoinCircle[(i + 1) % JoinSegments] * radius;
-            Vertex(at);
-            Vertex(at + new Vector3(a.X, 0f, a.Y));
-            Vertex(at + new Vector3(b.X, 0f, b.Y));
-        }
-    }
-
     private static void Corner(Vector3 p, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
@@ -211,14 +179,14 @@ public sealed class EffectPainter(RenderCache cache)
 
     private static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
 
-    private static Vector2[] UnitCircle(int segments)
+    // A line's triangles into rlgl's open triangle batch, raised off the ground.
+    private readonly struct RlglTriangles(Vector3 lift) : ITriangleSink
     {
-        var points = new Vector2[segments];
-        for (var i = 0; i < segments; i++)
+        public void Triangle(Vector3 a, Vector3 b, Vector3 c)
         {
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / segments);
-            points[i] = new Vector2(cos, sin);
+            Vertex(a + lift);
+            Vertex(b + lift);
+            Vertex(c + lift);
         }
-        return points;
     }
 }
