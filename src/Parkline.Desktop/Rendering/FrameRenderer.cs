@@ -35,14 +35,13 @@ public sealed class FrameRenderer : IDisposable
         var camera = scene.Rendering.MainCamera();
         var veil = camera is null ? default : ui.TakeVeil(scene);
         var sky = Colors.ToRay(Colors.Mix(camera?.Background ?? Engine.Rendering.Color.Black, veil));
-        var aspect = picture.Width / (float)picture.Height;
         // A clear is far cheaper than a picture-sized quad on software GL; the bars are painted black later.
         if (camera is null)
             Raylib.ClearBackground(sky);
         else
         {
             Rlgl.Viewport(picture.X, renderHeight - picture.Y - picture.Height, picture.Width, picture.Height);
-            world.Draw(scene, camera, aspect, quality, showDebug, veil, sky);
+            world.Draw(scene, camera, picture, quality, showDebug, veil, sky);
         }
         Begin2D(renderWidth, renderHeight);
         Painter.Begin(picture, renderHeight);

@@ -10,10 +10,13 @@ namespace Parkline.Desktop.Rendering;
 /// </summary>
 public sealed class RenderCache : IDisposable
 {
+    // A pattern's level as GL picks it for each pixel, not one for the whole picture.
+    private const int PerPixel = -1;
     private readonly Dictionary<string, int> patternSlots = new(StringComparer.Ordinal);
     private readonly float[] tilesPerUnit;
     private readonly RenderArtwork artwork;
     private Texture2D[]? patterns;
+    private int[] patternLevels = [];
     private ShapeGeometry? shapes;
     private readonly List<IDisposable> owned = [];
     private readonly Texture2D uiAtlas;
@@ -73,6 +76,28 @@ public sealed class RenderCache : IDisposable
 
     public float TilesPerUnit(int slot) => tilesPerUnit[slot];
 
+    /// <summary>
+    /// Makes each pattern read the one level of its chain that suits a pixel covering
+    /// <paramref name="groundPerPixel"/> world units; NaN lets GL pick a level per pixel (see <see cref="PatternLevels"/>).
+    /// </summary>
+    public void FitPatterns(float groundPerPixel)
+    {
+        var textures = patterns ??= LoadPatterns();
+        for (var slot = 1; slot < textures.Length; slot++)
+        {
+            var texture = textures[slot];
+            var level = float.IsNaN(groundPerPixel) ? PerPixel : PatternLevels.Choose(tilesPerUnit[slot] * texture.Width * groundPerPixel, texture.Mipmaps);
+            if (level == patternLevels[slot])
+                continue;
+            patternLevels[slot] = level;
+            Rlgl.EnableTexture(texture.Id);
+            Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, level == PerPixel ? Gl.LinearMipmapNearest : Gl.Linear);
+            Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, level == PerPixel ? 0 : level);
+            Gl.TexParameteri(Gl.Texture2D, Gl.TextureMaxLevel, level == PerPixel ? texture.Mipmaps - 1 : level);
+            Rlgl.DisableTexture();
+        }
+    }
+
     public void Dispose()
     {
         if (disposed)
@@ -106,6 +131,8 @@ public sealed class RenderCache : IDisposable
             // software GL, and at the game's camera angles the step between levels does not show.
             textures[i + 1] = chains[i].Upload(TextureWrap.Repeat, TextureFilter.Bilinear);
         }
+        patternLevels = new int[textures.Length];
+        Array.Fill(patternLevels, PerPixel);
         return textures;
     }
 

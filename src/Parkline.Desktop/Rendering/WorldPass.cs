@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Desktop.Windowing;
 using Parkline.Engine.Rendering;
 using Parkline.Engine.Scenes;
 using Raylib_cs;
@@ -59,13 +60,13 @@ public sealed class WorldPass : IDisposable
     /// Clears the picture to <paramref name="sky"/> and draws the world; <paramref name="showDebug"/> adds the physics
     /// and navigation view of <paramref name="scene"/> on top, and <paramref name="veil"/> is mixed over its surfaces by its alpha.
     /// </summary>
-    public void Draw(Scene scene, Camera camera, float aspect, QualityState quality, bool showDebug, Engine.Rendering.Color veil, Raylib_cs.Color sky)
+    public void Draw(Scene scene, Camera camera, PictureFrame picture, QualityState quality, bool showDebug, Engine.Rendering.Color veil, Raylib_cs.Color sky)
     {
         var world = scene.Rendering;
         if (!ReferenceEquals(scene, shown) || world.Fog != fogShown)
             Forget(scene);
         View = camera.ViewMatrix;
-        var projection = camera.ProjectionMatrix(aspect);
+        var projection = camera.ProjectionMatrix(picture.Width / (float)picture.Height);
         eye = camera.Transform.Position;
         var sees = new ViewVolume(View * projection);
 
@@ -74,6 +75,7 @@ public sealed class WorldPass : IDisposable
         Rlgl.SetMatrixProjection(GlMatrices.Projection(projection));
         Rlgl.SetMatrixModelView(GlMatrices.Transform(View));
         var lightDirection = SetFrameLighting(world, eye, veil);
+        cache.FitPatterns(PatternLevels.EvenGroundPerPixel(View * projection, picture.Width, picture.Height));
 
         Fill(world.Meshes, world.Fog, sees);
         // Where one ground fills the picture no sky shows: clearing depth alone spares writing every pixel once more.
