@@ -40,7 +40,9 @@ public sealed class UiAtlas : IDisposable
     /// <summary>Uploads the atlas and draws both fonts from it; the window's thread.</summary>
     public Texture2D Upload()
     {
-        var texture = pixels.Upload(TextureWrap.Clamp, TextureFilter.Trilinear);
+        // From the nearest level only: blending two levels doubled every text pixel's reads on software GL, and at the
+        // label sizes drawn the step between levels does not show.
+        var texture = pixels.Upload(TextureWrap.Clamp, TextureFilter.Bilinear);
         Regular.PlaceIn(texture, 0);
         Bold.PlaceIn(texture, boldTop);
         return texture;
