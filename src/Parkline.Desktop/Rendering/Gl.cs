@@ -24,6 +24,10 @@ internal static partial class Gl
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     public static partial void Clear(int mask);
 
+    /// <summary>Hands what was drawn so far to the driver to be drawn now, without waiting for it.</summary>
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    public static partial void Flush();
+
     /// <summary>Sets a parameter of the texture bound to <paramref name="target"/> on the active unit.</summary>
     [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
     public static partial void TexParameteri(int target, int name, int value);

@@ -87,6 +87,9 @@ public sealed class WorldPass : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
         DrawKind(SurfaceKind.Solid, sees);
+        // Software GL shades what it was given only once it is flushed, and then on its own threads: the
+        // solids are shaded there while this thread hands over the rest of the world and the UI.
+        Gl.Flush();
         Rlgl.DisableBackfaceCulling();
         DrawKind(SurfaceKind.Flat, sees);
         DrawKind(SurfaceKind.Ground, sees);
@@ -109,6 +112,7 @@ public sealed class WorldPass : IDisposable
             debug.Draw(scene);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
+        Gl.Flush();
     }
 
     public void Dispose()
