@@ -8,6 +8,8 @@ namespace Parkline.Desktop.Rendering;
 /// world space and linear fog. Its level variant is for surfaces that face up (the grounds, which
 /// fill most of the picture): their pattern is always mapped from above, so the pixels need neither
 /// the facing nor the choice of mapping, and software GL hands fewer values from corners to pixels.
+/// Its plain variant is for surfaces without a pattern, most of the solids: their pixels read no
+/// texture and need no mapping at all.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -29,9 +31,9 @@ public sealed class LitShader : IDisposable
         uniform vec2 fogRange;
         uniform vec3 fogColor;
         uniform vec4 veil;
-        #ifdef LEVEL
+        #if defined(LEVEL)
         out vec2 uv;
-        #else
+        #elif !defined(PLAIN)
         out vec3 mapped;
         out vec3 facing;
         #endif
@@ -40,9 +42,9 @@ public sealed class LitShader : IDisposable
         void main()
         {
             // Batched geometry arrives in world space; colour, glow, tiling and the lit flag ride on each vertex.
-        #ifdef LEVEL
+        #if defined(LEVEL)
             uv = (vertexPosition * vertexTexCoord.x).xz;
-        #else
+        #elif !defined(PLAIN)
             mapped = vertexPosition * vertexTexCoord.x;
             facing = vertexNormal;
         #endif
@@ -67,9 +69,9 @@ public sealed class LitShader : IDisposable
         """;
 
     private const string FragmentSource = """
-        #ifdef LEVEL
+        #if defined(LEVEL)
         in vec2 uv;
-        #else
+        #elif !defined(PLAIN)
         in vec3 mapped;
         in vec3 facing;
         #endif
@@ -79,13 +81,17 @@ public sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+        #if defined(PLAIN)
+            finalColor = vec4(shade.rgb + base, shade.a);
+        #else
             // World-space mapping keeps a pattern's tiles square however the shape is stretched.
-        #ifndef LEVEL
+        #if !defined(LEVEL)
             vec3 a = abs(facing);
             vec2 uv = (a.y >= a.x && a.y >= a.z) ? mapped.xz : (a.x >= a.z ? mapped.zy : mapped.xy);
         #endif
             vec4 pattern = texture(texture0, uv);
             finalColor = vec4(shade.rgb * pattern.rgb + base, shade.a * pattern.a);
+        #endif
         }
         """;
 
@@ -98,10 +104,15 @@ public sealed class LitShader : IDisposable
     private readonly int fogRange;
     private readonly int veil;
 
-    /// <summary>The general shader, or with <paramref name="level"/> the one for surfaces that face up.</summary>
-    public LitShader(bool level = false)
+    /// <summary>The general shader, the one for surfaces that face up, or the one for surfaces without a pattern.</summary>
+    public LitShader(Variant variant = Variant.General)
     {
-        var header = level ? "#version 330\n#define LEVEL\n" : "#version 330\n";
+        var header = "#version 330\n" + variant switch
+        {
+            Variant.Level => "#define LEVEL\n",
+            Variant.Plain => "#define PLAIN\n",
+            _ => "",
+        };
         Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The 3D shader did not compile; the GL driver needs OpenGL 3.3.");
@@ -113,6 +124,13 @@ public sealed class LitShader : IDisposable
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         veil = Raylib.GetShaderLocation(Shader, "veil");
+    }
+
+    public enum Variant
+    {
+        General,
+        Level,
+        Plain,
     }
 
     public Shader Shader { get; }

@@ -29,7 +29,8 @@ public sealed class RenderCache : IDisposable
         try
         {
             Shader = Own(new LitShader());
-            LevelShader = Own(new LitShader(level: true));
+            LevelShader = Own(new LitShader(LitShader.Variant.Level));
+            PlainShader = Own(new LitShader(LitShader.Variant.Plain));
             var atlas = artwork.Atlas();
             Regular = Own(atlas.Regular);
             Bold = Own(atlas.Bold);
@@ -54,6 +55,9 @@ public sealed class RenderCache : IDisposable
 
     /// <summary>The world's shader for surfaces that face up, which the grounds do.</summary>
     public LitShader LevelShader { get; }
+
+    /// <summary>The world's shader for surfaces without a pattern (slot 0).</summary>
+    public LitShader PlainShader { get; }
 
     public ShapeGeometry Shapes => shapes ??= new ShapeGeometry();
 

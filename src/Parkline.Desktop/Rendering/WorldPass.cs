@@ -232,13 +232,13 @@ public sealed class WorldPass : IDisposable
 
     private void DrawKind(SurfaceKind kind, ViewVolume sees)
     {
-        var shader = (kind == SurfaceKind.Ground ? cache.LevelShader : cache.Shader).Shader;
         var first = (int)kind * cache.PatternCount;
         for (var slot = 0; slot < cache.PatternCount; slot++)
         {
             var g = first + slot;
             if (moving[g].Count == 0 && resting[g].Count == 0)
                 continue;
+            var shader = (slot == 0 ? cache.PlainShader : kind == SurfaceKind.Ground ? cache.LevelShader : cache.Shader).Shader;
             var pattern = cache.PatternTexture(slot);
             moving[g].Draw(shader, pattern, 0, moving[g].Count);
             DrawInSight(tracker.Resting(g), resting[g], shader, pattern, sees);
@@ -281,8 +281,8 @@ public sealed class WorldPass : IDisposable
         direction = Vector3.Normalize(direction);
         var fogRange = new Vector2(world.FogStart, world.FogEnd);
         var veilTint = new Vector4(Colors.ToVector(veil), veil.A);
-        cache.Shader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye, world.Fog, Colors.ToVector(world.FogColor), fogRange, veilTint);
-        cache.LevelShader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye, world.Fog, Colors.ToVector(world.FogColor), fogRange, veilTint);
+        foreach (var shader in (ReadOnlySpan<LitShader>)[cache.Shader, cache.LevelShader, cache.PlainShader])
+            shader.SetFrame(direction, light, Colors.ToVector(world.Ambient), eye, world.Fog, Colors.ToVector(world.FogColor), fogRange, veilTint);
         return direction;
     }
 }
