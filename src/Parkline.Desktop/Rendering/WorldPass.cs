@@ -77,7 +77,8 @@ public sealed class WorldPass : IDisposable
         var lightDirection = SetFrameLighting(world, eye, veil);
         cache.FitPatterns(PatternLevels.EvenGroundPerPixel(View * projection, picture.Width, picture.Height));
 
-        Fill(world.Meshes, world.Fog, sees);
+        tracker.Update(world.Meshes);
+        FillResting(world.Fog);
         // Where one ground fills the picture no sky shows: clearing depth alone spares writing every pixel once more.
         if (GroundFills(new PictureCorners(View * projection)))
             Gl.Clear(Gl.DepthBufferBit);
@@ -86,9 +87,13 @@ public sealed class WorldPass : IDisposable
         // Opaque surfaces need no blending, and skipping it spares a framebuffer read per pixel.
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
-        DrawKind(SurfaceKind.Solid, sees);
         // Software GL shades what it was given only once it is flushed, and then on its own threads: the
-        // solids are shaded there while this thread hands over the rest of the world and the UI.
+        // solids at rest are shaded there while this thread gathers what moves, then those while it hands
+        // over the rest of the world and the UI.
+        DrawResting(SurfaceKind.Solid, sees);
+        Gl.Flush();
+        FillMoving(world.Fog, sees);
+        DrawMoving(SurfaceKind.Solid);
         Gl.Flush();
         Rlgl.DisableBackfaceCulling();
         DrawKind(SurfaceKind.Flat, sees);
@@ -137,21 +142,27 @@ public sealed class WorldPass : IDisposable
             batch.Release();
     }
 
-    private void Fill(List<MeshRenderer> meshes, bool fog, ViewVolume sees)
+    // Rebuilds each resting batch whose set of surfaces changed.
+    private void FillResting(bool fog)
     {
-        tracker.Update(meshes);
+        for (var g = 0; g < resting.Length; g++)
+        {
+            if (!tracker.RestingChanged(g))
+                continue;
+            var members = tracker.Resting(g);
+            // Nearest first as seen now: a batch that rests is drawn in the order it was built.
+            if (g / cache.PatternCount == (int)SurfaceKind.Solid)
+                members.Sort(nearerFirst);
+            Build(members, g, fog);
+            resting[g].Fill(staging);
+        }
+    }
+
+    // Gathers what moves and is in sight into this frame's moving batches.
+    private void FillMoving(bool fog, ViewVolume sees)
+    {
         for (var g = 0; g < moving.Length; g++)
         {
-            var solid = g / cache.PatternCount == (int)SurfaceKind.Solid;
-            if (tracker.RestingChanged(g))
-            {
-                var members = tracker.Resting(g);
-                // Nearest first as seen now: a batch that rests is drawn in the order it was built.
-                if (solid)
-                    members.Sort(nearerFirst);
-                Build(members, g, fog);
-                resting[g].Fill(staging);
-            }
             inSight.Clear();
             inSight.EnsureCapacity(tracker.Moving(g).Capacity);
             foreach (var surface in tracker.Moving(g))
@@ -159,7 +170,7 @@ public sealed class WorldPass : IDisposable
                 if (sees.Sees(surface.World))
                     inSight.Add(surface);
             }
-            if (solid)
+            if (g / cache.PatternCount == (int)SurfaceKind.Solid)
                 inSight.Sort(nearerFirst);
             Build(inSight, g, fog);
             moving[g].Fill(staging);
@@ -232,18 +243,29 @@ public sealed class WorldPass : IDisposable
 
     private void DrawKind(SurfaceKind kind, ViewVolume sees)
     {
+        DrawMoving(kind);
+        DrawResting(kind, sees);
+    }
+
+    private void DrawMoving(SurfaceKind kind)
+    {
+        var first = (int)kind * cache.PatternCount;
+        for (var slot = 0; slot < cache.PatternCount; slot++)
+            moving[first + slot].Draw(ShaderFor(kind, slot), cache.PatternTexture(slot), 0, moving[first + slot].Count);
+    }
+
+    private void DrawResting(SurfaceKind kind, ViewVolume sees)
+    {
         var first = (int)kind * cache.PatternCount;
         for (var slot = 0; slot < cache.PatternCount; slot++)
         {
-            var g = first + slot;
-            if (moving[g].Count == 0 && resting[g].Count == 0)
-                continue;
-            var shader = (slot == 0 ? cache.PlainShader : kind == SurfaceKind.Ground ? cache.LevelShader : cache.Shader).Shader;
-            var pattern = cache.PatternTexture(slot);
-            moving[g].Draw(shader, pattern, 0, moving[g].Count);
-            DrawInSight(tracker.Resting(g), resting[g], shader, pattern, sees);
+            if (resting[first + slot].Count > 0)
+                DrawInSight(tracker.Resting(first + slot), resting[first + slot], ShaderFor(kind, slot), cache.PatternTexture(slot), sees);
         }
     }
+
+    private Shader ShaderFor(SurfaceKind kind, int slot) =>
+        (slot == 0 ? cache.PlainShader : kind == SurfaceKind.Ground ? cache.LevelShader : cache.Shader).Shader;
 
     // The resting batch in stretches of surfaces in sight, a short run out of sight between two joined in.
     private static void DrawInSight(List<TrackedSurface> members, SurfaceBatch batch, Shader shader, Texture2D pattern, ViewVolume sees)
