@@ -8,12 +8,13 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene's 3D world through its main camera into the current viewport, leaving out what is
-/// wholly out of sight: solids front to back
-/// with their back faces culled, flat shapes and then the ground, blob shadows, lines, see-through
-/// surfaces, trails and particles, and last what is to stay on top, in that order. Surfaces are gathered per pattern into batches, so
-/// the world costs a few draw calls whatever it holds. What stands still is built into a resting
-/// batch on the GPU once and drawn from there in stretches of what is in sight; only what moves is
-/// moved to world space and uploaded every frame.
+/// wholly out of sight: solids front to back with their back faces culled (those at rest, then those
+/// on the move), flat shapes and then the ground, blob shadows, lines, see-through surfaces, trails
+/// and particles, and last what is to stay on top, in that order. Surfaces are gathered per pattern
+/// into batches, so the world costs a few draw calls whatever it holds. What stands still is built
+/// into a resting batch on the GPU once and drawn from there in stretches of what is in sight; only
+/// what moves is moved to world space and uploaded every frame. The world goes to the driver in
+/// three parts, so software GL's threads shade one while the main thread prepares the next.
 /// </summary>
 public sealed class WorldPass : IDisposable
 {
