@@ -41,7 +41,7 @@ public sealed class FrameRenderer : IDisposable
         else
         {
             Rlgl.Viewport(picture.X, renderHeight - picture.Y - picture.Height, picture.Width, picture.Height);
-            world.Draw(scene, camera, picture, quality, showDebug, veil, sky);
+            world.Draw(scene, camera, picture, renderHeight, quality, showDebug, veil, sky);
         }
         Begin2D(renderWidth, renderHeight);
         Painter.Begin(picture, renderHeight);

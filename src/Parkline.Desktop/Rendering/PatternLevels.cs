@@ -7,7 +7,8 @@ namespace Parkline.Desktop.Rendering;
 /// how much ground a pixel covers. Letting GL pick a level per pixel made software GL work out
 /// derivatives and a level for every pixel it shaded, which cost more than reading the pattern; looking
 /// down on the lot, every pixel covers about as much ground, so one level serves them all. Where the
-/// ground's scale changes much over the picture (the road seen along its length), GL still picks.
+/// ground's scale changes much over the picture (the road seen along its length), GL still picks for
+/// everything but the ground, which <see cref="GroundBands"/> draws a band of rows at a time.
 /// </summary>
 public static class PatternLevels
 {
@@ -40,8 +41,8 @@ public static class PatternLevels
         return Math.Clamp((int)MathF.Floor(MathF.Log2(texelsPerPixel) + 0.5f), 0, levels - 1);
     }
 
-    // The longer side of a pixel's footprint on the ground at a point of the picture (-1..1 across and up).
-    private static float GroundPerPixel(Matrix4x4 unproject, int width, int height, Vector2 at)
+    /// <summary>The longer side of a pixel's footprint on the ground at a point of the picture (-1..1 across and up), from the inverse of view times projection; NaN where it sees no ground.</summary>
+    public static float GroundPerPixel(Matrix4x4 unproject, int width, int height, Vector2 at)
     {
         var centre = Ground(unproject, at);
         var across = Ground(unproject, at + new Vector2(2f / width, 0f));

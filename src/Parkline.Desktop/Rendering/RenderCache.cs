@@ -10,8 +10,9 @@ namespace Parkline.Desktop.Rendering;
 /// </summary>
 public sealed class RenderCache : IDisposable
 {
-    // A pattern's level as GL picks it for each pixel, not one for the whole picture.
-    private const int PerPixel = -1;
+    /// <summary>A pattern's level as GL picks it for each pixel, not one for the whole picture.</summary>
+    public const int PerPixel = -1;
+
     private readonly Dictionary<string, int> patternSlots = new(StringComparer.Ordinal);
     private readonly float[] tilesPerUnit;
     private readonly RenderArtwork artwork;
@@ -86,20 +87,25 @@ public sealed class RenderCache : IDisposable
     /// </summary>
     public void FitPatterns(float groundPerPixel)
     {
-        var textures = patterns ??= LoadPatterns();
-        for (var slot = 1; slot < textures.Length; slot++)
-        {
-            var texture = textures[slot];
-            var level = float.IsNaN(groundPerPixel) ? PerPixel : PatternLevels.Choose(tilesPerUnit[slot] * texture.Width * groundPerPixel, texture.Mipmaps);
-            if (level == patternLevels[slot])
-                continue;
-            patternLevels[slot] = level;
-            Rlgl.EnableTexture(texture.Id);
-            Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, level == PerPixel ? Gl.LinearMipmapNearest : Gl.Linear);
-            Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, level == PerPixel ? 0 : level);
-            Gl.TexParameteri(Gl.Texture2D, Gl.TextureMaxLevel, level == PerPixel ? texture.Mipmaps - 1 : level);
-            Rlgl.DisableTexture();
-        }
+        for (var slot = 1; slot < PatternCount; slot++)
+            SetPatternLevel(slot, float.IsNaN(groundPerPixel) ? PerPixel : PatternLevels.Choose(TexelsPerUnit(slot) * groundPerPixel, PatternTexture(slot).Mipmaps));
+    }
+
+    /// <summary>How many of the slot's pattern's texels fit in one world unit at its sharpest level.</summary>
+    public float TexelsPerUnit(int slot) => tilesPerUnit[slot] * PatternTexture(slot).Width;
+
+    /// <summary>Makes the slot's pattern read only <paramref name="level"/> of its chain, or with <see cref="PerPixel"/> the level GL picks per pixel.</summary>
+    public void SetPatternLevel(int slot, int level)
+    {
+        var texture = PatternTexture(slot);
+        if (slot == 0 || level == patternLevels[slot])
+            return;
+        patternLevels[slot] = level;
+        Rlgl.EnableTexture(texture.Id);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, level == PerPixel ? Gl.LinearMipmapNearest : Gl.Linear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, level == PerPixel ? 0 : level);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMaxLevel, level == PerPixel ? texture.Mipmaps - 1 : level);
+        Rlgl.DisableTexture();
     }
 
     public void Dispose()

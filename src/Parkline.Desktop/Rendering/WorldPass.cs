@@ -34,6 +34,12 @@ public sealed class WorldPass : IDisposable
     private readonly Comparison<TrackedSurface> nearerFirst;
     private readonly EffectPainter effects;
     private readonly DebugWorldPainter debug = new();
+    private readonly GroundBands bands = new();
+    private GroundBand[] cut = [];
+    private bool banded;
+    private int pictureLeft;
+    private int pictureBottom;
+    private int pictureWidth;
     private Vector3 eye;
     private Scene? shown;
     private bool fogShown;
@@ -61,7 +67,8 @@ public sealed class WorldPass : IDisposable
     /// Clears the picture to <paramref name="sky"/> and draws the world; <paramref name="showDebug"/> adds the physics
     /// and navigation view of <paramref name="scene"/> on top, and <paramref name="veil"/> is mixed over its surfaces by its alpha.
     /// </summary>
-    public void Draw(Scene scene, Camera camera, PictureFrame picture, QualityState quality, bool showDebug, Engine.Rendering.Color veil, Raylib_cs.Color sky)
+    public void Draw(Scene scene, Camera camera, PictureFrame picture, int renderHeight, QualityState quality, bool showDebug, Engine.Rendering.Color veil,
+        Raylib_cs.Color sky)
     {
         var world = scene.Rendering;
         if (!ReferenceEquals(scene, shown) || world.Fog != fogShown)
@@ -76,7 +83,16 @@ public sealed class WorldPass : IDisposable
         Rlgl.SetMatrixProjection(GlMatrices.Projection(projection));
         Rlgl.SetMatrixModelView(GlMatrices.Transform(View));
         var lightDirection = SetFrameLighting(world, eye, veil);
-        cache.FitPatterns(PatternLevels.EvenGroundPerPixel(View * projection, picture.Width, picture.Height));
+        var even = PatternLevels.EvenGroundPerPixel(View * projection, picture.Width, picture.Height);
+        cache.FitPatterns(even);
+        banded = float.IsNaN(even);
+        if (banded)
+        {
+            bands.Measure(View * projection, picture.Width, picture.Height);
+            if (cut.Length < bands.MostBands)
+                cut = new GroundBand[bands.MostBands];
+            (pictureLeft, pictureBottom, pictureWidth) = (picture.X, renderHeight - picture.Y, picture.Width);
+        }
 
         tracker.Update(world.Meshes);
         FillResting(world.Fog);
@@ -98,7 +114,7 @@ public sealed class WorldPass : IDisposable
         Gl.Flush();
         Rlgl.DisableBackfaceCulling();
         DrawKind(SurfaceKind.Flat, sees);
-        DrawKind(SurfaceKind.Ground, sees);
+        DrawGround(sees);
         Rlgl.EnableColorBlend();
 
         Rlgl.DisableDepthMask();
@@ -242,10 +258,46 @@ public sealed class WorldPass : IDisposable
     private static bool FacesUp(Vector3 normal) =>
         MathF.Abs(normal.Y) >= MathF.Abs(normal.X) && MathF.Abs(normal.Y) >= MathF.Abs(normal.Z);
 
+    // The ground, a band of rows at a time where one level of its pattern does not serve the whole picture.
+    private void DrawGround(ViewVolume sees)
+    {
+        if (!banded)
+        {
+            DrawKind(SurfaceKind.Ground, sees);
+            return;
+        }
+        var first = (int)SurfaceKind.Ground * cache.PatternCount;
+        DrawGroup(SurfaceKind.Ground, 0, sees);
+        for (var slot = 1; slot < cache.PatternCount; slot++)
+        {
+            if (moving[first + slot].Count == 0 && resting[first + slot].Count == 0)
+                continue;
+            var count = bands.Cut(cut, cache.TexelsPerUnit(slot), cache.PatternTexture(slot).Mipmaps);
+            Rlgl.EnableScissorTest();
+            foreach (var band in cut.AsSpan(0, count))
+            {
+                Rlgl.Scissor(pictureLeft, pictureBottom - band.Bottom, pictureWidth, band.Bottom - band.Top);
+                cache.SetPatternLevel(slot, band.Level);
+                DrawGroup(SurfaceKind.Ground, slot, sees);
+            }
+            Rlgl.DisableScissorTest();
+            cache.SetPatternLevel(slot, RenderCache.PerPixel);
+        }
+    }
+
+    private void DrawGroup(SurfaceKind kind, int slot, ViewVolume sees)
+    {
+        var g = (int)kind * cache.PatternCount + slot;
+        var (shader, pattern) = (ShaderFor(kind, slot), cache.PatternTexture(slot));
+        moving[g].Draw(shader, pattern, 0, moving[g].Count);
+        if (resting[g].Count > 0)
+            DrawInSight(tracker.Resting(g), resting[g], shader, pattern, sees);
+    }
+
     private void DrawKind(SurfaceKind kind, ViewVolume sees)
     {
-        DrawMoving(kind);
-        DrawResting(kind, sees);
+        for (var slot = 0; slot < cache.PatternCount; slot++)
+            DrawGroup(kind, slot, sees);
     }
 
     private void DrawMoving(SurfaceKind kind)
