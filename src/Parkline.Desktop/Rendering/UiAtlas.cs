@@ -14,6 +14,9 @@ public sealed class UiAtlas : IDisposable
 {
     private const int Channels = 2;
     private const int Gap = 8;
+
+    // In hundredths of a level, as rlgl takes a texture's level bias.
+    private const int SharperLevelBias = -50;
     private readonly MipChain pixels;
     private readonly int boldTop;
 
@@ -40,9 +43,10 @@ public sealed class UiAtlas : IDisposable
     /// <summary>Uploads the atlas and draws both fonts from it; the window's thread.</summary>
     public Texture2D Upload()
     {
-        // From the nearest level only: blending two levels doubled every text pixel's reads on software GL, and at the
-        // label sizes drawn the step between levels does not show.
+        // From one level only: blending two levels doubled every text pixel's reads on software GL. Leaning half a
+        // level to the sharper one keeps thin strokes as bright as the blend drew them.
         var texture = pixels.Upload(TextureWrap.Clamp, TextureFilter.Bilinear);
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, SharperLevelBias);
         Regular.PlaceIn(texture, 0);
         Bold.PlaceIn(texture, boldTop);
         return texture;
