@@ -13,9 +13,6 @@ namespace Parkline.Game.Generation;
 /// </summary>
 internal static class LevelAcceptance
 {
-    /// <summary>Long enough for the solver to finish its search on any layout the planner makes, so its verdict does not hang on the machine's speed.</summary>
-    public static readonly TimeSpan SolverBudget = TimeSpan.FromSeconds(20);
-
     /// <summary>Why the level was turned down (null when it was not), and the solver's result once it got that far.</summary>
     public readonly record struct Verdict(string? Refusal, SolveResult? Solved);
 
@@ -29,10 +26,11 @@ internal static class LevelAcceptance
             return new Verdict("straight lines solve it", null);
         if (level.Bulldozer != 0 && TrialRun.Parks(level, WithoutBulldozer(level)))
             return new Verdict("it is solved with the bulldozer standing", null);
-        var solved = LevelSolver.Solve(level, new SolveOptions { Budget = SolverBudget, AssetFolder = assetFolder }, token);
+        var options = new SolveOptions { Budget = TimeSpan.MaxValue, MostTries = DifficultyPlan.For(difficulty).SolverTries, WantedRating = difficulty, AssetFolder = assetFolder };
+        var solved = LevelSolver.Solve(level, options, token);
         token.ThrowIfCancellationRequested();
         if (!solved.Found)
-            return new Verdict("the solver found no solution", solved);
+            return new Verdict($"the solver found no solution of that rating in {options.MostTries} tries", solved);
         if (solved.Rating != difficulty)
             return new Verdict($"the solver rates it {solved.Rating}", solved);
         return new Verdict(null, solved);

@@ -39,7 +39,7 @@ public static class LevelSolver
             {
                 for (var turn = 0; turn < TriesPerTurn && searches[i] is { } search; turn++)
                 {
-                    if (cancel.IsCancellationRequested || clock.Elapsed > options.Budget)
+                    if (cancel.IsCancellationRequested || clock.Elapsed > options.Budget || tried >= options.MostTries)
                         return new SolveResult(false, [], null, tried, clock.Elapsed);
                     if (!search.MoveNext())
                     {
@@ -48,7 +48,11 @@ public static class LevelSolver
                     }
                     tried++;
                     var paths = Paths(level, search.Current);
-                    if (Survives(level, options, paths, out var hands))
+                    if (!HeadlessRun.Completes(level, options.AssetFolder, paths))
+                        continue;
+                    if (options.WantedRating is { } wanted && !MayBeRated(level, search.Current, tried, wanted))
+                        return new SolveResult(false, [], null, tried, clock.Elapsed);
+                    if (Tolerates(level, options, paths, out var hands))
                         return new SolveResult(true, paths, Figures(level, search.Current, tried, hands), tried, clock.Elapsed);
                 }
             }
@@ -86,12 +90,15 @@ public static class LevelSolver
         return BoxTimeline.Merge(runs);
     }
 
-    private static bool Survives(LevelData level, SolveOptions options, IReadOnlyList<IReadOnlyList<Vector2>> paths, out int hands)
+    // A set that has completed once is rated by its own figures and by how many unsteady hands complete it, from the fewest it needs to all.
+    private static bool MayBeRated(LevelData level, PathCandidate[] set, int tried, int rating) =>
+        Enumerable.Range(UnsteadyHand.Needed, UnsteadyHand.Replays - UnsteadyHand.Needed + 1).Any(hands => Figures(level, set, tried, hands).Rating == rating);
+
+    // Run after the set has completed once at the usual frame rate.
+    private static bool Tolerates(LevelData level, SolveOptions options, IReadOnlyList<IReadOnlyList<Vector2>> paths, out int hands)
     {
         hands = 0;
         var assetFolder = options.AssetFolder;
-        if (!HeadlessRun.Completes(level, assetFolder, paths))
-            return false;
         if (!options.RequireTolerance)
             return true;
         if (!OtherFrameRates(level, assetFolder, paths))
