@@ -54,6 +54,34 @@ public class LevelSolverTests
     }
 
     [Fact]
+    public void Solve_GivesUpAfterItsTries_OnALevelThatNeedsMore()
+    {
+        // Level 16's pockets cost the search some thirty sets before one stands up to every replay.
+        var level = TwentyLevel(16);
+
+        var result = LevelSolver.Solve(level, new SolveOptions { Budget = TimeSpan.MaxValue, MostTries = 3 });
+
+        Assert.False(result.Found);
+        Assert.Equal(3, result.CandidatesTried);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void Solve_WithAWantedRating_StopsAtTheFirstCompletingSet_WhenItRatesOtherwise(int wanted, bool found)
+    {
+        // The first level is a single car's drive, rated 1 at the first set the search replays.
+        var result = LevelSolver.Solve(TwentyLevel(1), new SolveOptions { WantedRating = wanted });
+
+        Assert.Equal(found, result.Found);
+        Assert.Equal(1, result.CandidatesTried);
+        Assert.Equal(found ? wanted : 0, result.Rating);
+    }
+
+    private static LevelData TwentyLevel(int number) =>
+        LevelFile.LoadAll(GameOptions.FindAssetFolder(AppContext.BaseDirectory))[number - 1] with { Solution = [] };
+
+    [Fact]
     public void Format_WritesTheFilesSolutionForm_WithoutASignOnZero()
     {
         IReadOnlyList<IReadOnlyList<Vector2>> solution = [[new(-4f, 4.2f), new(-0.001f, -4.9f)], [new(1.254f, 2f), new(1.254f, 2f)]];
