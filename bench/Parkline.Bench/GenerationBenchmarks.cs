@@ -6,12 +6,14 @@ namespace Parkline.Bench;
 
 /// <summary>
 /// The generator making accepted levels of difficulty 3, one after another on one core: the seconds a
-/// level takes from its first candidate to its acceptance, median and slowest over <see cref="Levels"/> levels.
+/// level takes from its first candidate to its acceptance, median and slowest over <see cref="Levels"/> levels,
+/// once the code is warm.
 /// </summary>
 internal static class GenerationBenchmarks
 {
     private const int Levels = 12;
     private const int Difficulty = 3;
+    private const int WarmUpLevels = 3;
 
     private static readonly Lazy<double[]> Seconds = new(MeasureLevels);
 
@@ -26,8 +28,10 @@ internal static class GenerationBenchmarks
         if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
             Process.GetCurrentProcess().ProcessorAffinity = 1;
         var assets = new GameOptions().AssetFolder;
-        // A level of another seed first, so the timings leave out the code's first compilation.
-        LevelGenerator.Generate(0, 1, Difficulty, assets);
+        // Levels of another seed first, so the timings leave out the code's first compilation: one level
+        // is not enough, the hot loops are still being compiled again, better, through the next two.
+        for (var number = 1; number <= WarmUpLevels; number++)
+            LevelGenerator.Generate(0, number, Difficulty, assets);
         var seconds = new double[Levels];
         for (var number = 1; number <= Levels; number++)
         {

@@ -6,13 +6,28 @@ namespace Parkline.Game.Solving;
 /// A box on the ground seen from above: centre (x, z), half extents along its own x and z, turned by
 /// <see cref="Heading"/> degrees as the game turns its objects (forward is local -z).
 /// </summary>
-internal readonly record struct Footprint(Vector2 Center, Vector2 Half, float Heading)
+internal readonly record struct Footprint
 {
-    public Vector2 AxisX => new(MathF.Cos(Radians), -MathF.Sin(Radians));
+    public Footprint(Vector2 center, Vector2 half, float heading)
+    {
+        Center = center;
+        Half = half;
+        Heading = heading;
+        // The search measures boxes against each other millions of times: the turn is worked out once.
+        var radians = heading * MathF.PI / 180f;
+        AxisX = new Vector2(MathF.Cos(radians), -MathF.Sin(radians));
+        AxisZ = new Vector2(MathF.Sin(radians), MathF.Cos(radians));
+    }
 
-    public Vector2 AxisZ => new(MathF.Sin(Radians), MathF.Cos(Radians));
+    public Vector2 Center { get; init; }
 
-    private float Radians => Heading * MathF.PI / 180f;
+    public Vector2 Half { get; init; }
+
+    public float Heading { get; }
+
+    public Vector2 AxisX { get; }
+
+    public Vector2 AxisZ { get; }
 
     public Footprint Grown(float margin) => this with { Half = Half + new Vector2(margin) };
 
