@@ -24,12 +24,10 @@ public sealed class GroundBands
     public void Measure(Matrix4x4 viewProjection, int width, int pictureHeight)
     {
         height = pictureHeight;
-        measured = width > 0 && pictureHeight > 0 && Matrix4x4.Invert(viewProjection, out _) ? (pictureHeight + RowStep - 1) / RowStep : 0;
+        var inverted = Matrix4x4.Invert(viewProjection, out var unproject);
+        measured = inverted && width > 0 && pictureHeight > 0 ? (pictureHeight + RowStep - 1) / RowStep : 0;
         if (footprints.Length < measured)
             footprints = new float[measured];
-        if (measured == 0)
-            return;
-        Matrix4x4.Invert(viewProjection, out var unproject);
         for (var row = 0; row < measured; row++)
         {
             var y = Math.Min(row * RowStep + RowStep / 2f, pictureHeight - 0.5f);

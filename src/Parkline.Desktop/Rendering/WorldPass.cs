@@ -76,19 +76,20 @@ public sealed class WorldPass : IDisposable
         View = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(picture.Width / (float)picture.Height);
         eye = camera.Transform.Position;
-        var sees = new ViewVolume(View * projection);
+        var viewProjection = View * projection;
+        var sees = new ViewVolume(viewProjection);
 
         // BeginMode3D pushes the 2D projection (EndMode3D restores it); the camera's own matrices then replace its guess.
         Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.Projection(projection));
         Rlgl.SetMatrixModelView(GlMatrices.Transform(View));
         var lightDirection = SetFrameLighting(world, eye, veil);
-        var even = PatternLevels.EvenGroundPerPixel(View * projection, picture.Width, picture.Height);
+        var even = PatternLevels.EvenGroundPerPixel(viewProjection, picture.Width, picture.Height);
         cache.FitPatterns(even);
         banded = float.IsNaN(even);
         if (banded)
         {
-            bands.Measure(View * projection, picture.Width, picture.Height);
+            bands.Measure(viewProjection, picture.Width, picture.Height);
             if (cut.Length < bands.MostBands)
                 cut = new GroundBand[bands.MostBands];
             (pictureLeft, pictureBottom, pictureWidth) = (picture.X, renderHeight - picture.Y, picture.Width);
@@ -97,7 +98,7 @@ public sealed class WorldPass : IDisposable
         tracker.Update(world.Meshes);
         FillResting(world.Fog);
         // Where one ground fills the picture no sky shows: clearing depth alone spares writing every pixel once more.
-        if (GroundFills(new PictureCorners(View * projection)))
+        if (GroundFills(new PictureCorners(viewProjection)))
             Gl.Clear(Gl.DepthBufferBit);
         else
             Raylib.ClearBackground(sky);
